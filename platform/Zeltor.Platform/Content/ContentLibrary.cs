@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Zeltor.Platform;
+
+/// <summary>Loads content assets (JSON files) from named folders, looking in the module's own folder first, then the shared one.</summary>
+public sealed class ContentLibrary
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>Creates a library over <paramref name="root"/> (the content folder); <paramref name="module"/> picks the module's sub-folder.</summary>
+    public ContentLibrary(string root, string? module)
+    {
+        Root = root;
+        Module = module;
+    }
+
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string Root { get; }
+
+    public string? Module { get; }
+
+    /// <summary>Errors met by the last loads, so a caller or a test can see what was skipped.</summary>
+    public List<ContentException> Errors { get; } = new();
+
+    /// <summary>The folders searched for a resource folder, module first.</summary>
+    public IEnumerable<string> FoldersFor(string folder)
+    {
+        if (Module != null) yield return Path.Combine(Root, Module, folder);
+        yield return Path.Combine(Root, folder);
+    }
+
+    /// <summary>Every asset of type T in the folder, in file-name order; a bad file is logged with its path, field and reason and skipped.</summary>
+    public T[] LoadAll<T>(string folder) where T : class
+    {
+        var result = new List<T>();
+        foreach (var dir in FoldersFor(folder))
+        {
+            if (!Directory.Exists(dir)) continue;
+            var files = Directory.GetFiles(dir, "*.json");
+            Array.Sort(files, StringComparer.Ordinal);
+            foreach (var file in files)
+            {
+                try
+                {
+                    result.Add(LoadFile<T>(file));
+                }
+                catch (ContentException ex)
+                {
+                    Errors.Add(ex);
+                    Log.Error($"content skipped: {ex.Message}");
+                }
+            }
+            if (result.Count > 0 && Module != null && dir.StartsWith(Path.Combine(Root, Module), StringComparison.Ordinal)) break;
+        }
+        return result.ToArray();
+    }
+
+    /// <summary>One named asset from a folder, or null when absent; a bad file raises <see cref="ContentException"/>.</summary>
+    public T? Load<T>(string folder, string name) where T : class
+    {
+        foreach (var dir in FoldersFor(folder))
+        {
+            var file = Path.Combine(dir, name + ".json");
+            if (File.Exists(file)) return LoadFile<T>(file);
+        }
+        return null;
+    }
+
+    /// <summary>Reads one file as T, turning every failure into a <see cref="ContentException"/>.</summary>
+    public static T LoadFile<T>(string path) where T : class
+    {
+        T? asset;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            asset = JsonSerializer.Deserialize<T>(stream, Options);
+        }
+        catch (JsonException ex)
+        {
+            throw new ContentException(path, ex.Path is { Length: > 0 } p ? p : "(document)", ex.Message);
+        }
+        catch (NotSupportedException ex)
+        {
+            throw new ContentException(path, "(document)", ex.Message);
+        }
+        catch (IOException ex)
+        {
+            throw new ContentException(path, "(file)", ex.Message);
+        }
+        if (asset == null) throw new ContentException(path, "(document)", "the file holds null");
+        if (asset is IContentAsset checkedAsset)
+        {
+            checkedAsset.AssetName = Path.GetFileNameWithoutExtension(path);
+            checkedAsset.Validate(path);
+        }
+        return asset;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Reflection;
+
+namespace Zeltor.Platform;
+
+/// <summary>
+/// One opened module: its own load context (so the framework's and the module's process-wide state start fresh),
+/// its own engine and store. Closing it destroys every scene, persistent objects included, and unloads the context.
+/// </summary>
+public sealed class GameContext : IDisposable
+{
+    private ModuleLoadContext? loadContext;
+
+    private GameContext(IGameModule module, ModuleScene entry, Engine engine, ModuleLoadContext? loadContext)
+    {
+        Module = module;
+        Entry = entry;
+        Engine = engine;
+        this.loadContext = loadContext;
+    }
+
+    public IGameModule Module { get; }
+
+    public ModuleScene Entry { get; }
+
+    public Engine Engine { get; }
+
+    /// <summary>A weak handle on the unloaded context, so tests can prove it was collected.</summary>
+    public WeakReference? UnloadHandle { get; private set; }
+
+    /// <summary>Opens a module's scene in a fresh context and loads it. <paramref name="sceneName"/> null picks the first scene.</summary>
+    public static GameContext Open(string assemblyName, string? sceneName, GameContextOptions options)
+    {
+        var directory = options.AssemblyDirectory ?? AppContext.BaseDirectory;
+        ModuleLoadContext? alc = options.Isolated ? new ModuleLoadContext(assemblyName, directory) : null;
+        try
+        {
+            var assembly = alc != null
+                ? alc.LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll"))
+                : Assembly.Load(assemblyName);
+            var module = CreateModule(assembly);
+            var entry = sceneName == null
+                ? module.Scenes[0]
+                : module.Scenes.FirstOrDefault(s => s.Name == sceneName)
+                  ?? throw new ArgumentException($"module {module.Name} has no scene '{sceneName}'");
+            var engine = new Engine(new EngineOptions
+            {
+                Seed = options.Seed,
+                DataDir = options.DataDir,
+                StoreName = entry.Store,
+                ContentRoot = options.ContentRoot,
+                ContentModule = module.Name,
+                Headless = options.Headless,
+            });
+            foreach (var s in module.Scenes) engine.Scenes.Register(s.Name, s.Build);
+            var context = new GameContext(module, entry, engine, alc);
+            options.BeforeLoad?.Invoke(context);
+            engine.Scenes.Load(entry.Name);
+            return context;
+        }
+        catch
+        {
+            alc?.Unload();
+            throw;
+        }
+    }
+
+    /// <summary>Reads a module's name and scenes (titles, pitches) in a throw-away context.</summary>
+    public static IGameModule Describe(string assemblyName, string? directory = null)
+    {
+        directory ??= AppContext.BaseDirectory;
+        var alc = new ModuleLoadContext(assemblyName + ":describe", directory);
+        try
+        {
+            var module = CreateModule(alc.LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll")));
+            // Copy what the hub shows into plain records so nothing keeps the context alive.
+            var scenes = module.Scenes.Select(s => s with { Build = static _ => { }, CreateBot = null }).ToArray();
+            return new ModuleDescription(module.Name, scenes);
+        }
+        finally
+        {
+            alc.Unload();
+        }
+    }
+
+    private static IGameModule CreateModule(Assembly assembly)
+    {
+        var attr = assembly.GetCustomAttributes().FirstOrDefault(a => a.GetType().Name == nameof(GameModuleAttribute)) as GameModuleAttribute
+                   ?? throw new InvalidOperationException($"{assembly.GetName().Name} has no [GameModule] attribute");
+        return (IGameModule)(Activator.CreateInstance(attr.Entry)
+                             ?? throw new InvalidOperationException($"cannot create {attr.Entry.Name}"));
+    }
+
+    /// <summary>Creates the entry's bot, if it has one.</summary>
+    public IBot? CreateBot() => Entry.CreateBot?.Invoke();
+
+    public void Frame(float dt) => Engine.Frame(dt);
+
+    public void Dispose()
+    {
+        if (Engine.IsDisposed) return;
+        Engine.Dispose();
+        if (loadContext != null)
+        {
+            UnloadHandle = new WeakReference(loadContext);
+            loadContext.Unload();
+            loadContext = null;
+        }
+    }
+
+    private sealed record ModuleDescription(string Name, IReadOnlyList<ModuleScene> Scenes) : IGameModule;
+}
+
+/// <summary>How a game context is opened.</summary>
+public sealed class GameContextOptions
+{
+    public int Seed { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? ContentRoot { get; init; }
+
+    /// <summary>Folder of the module assemblies; the program's folder when null.</summary>
+    public string? AssemblyDirectory { get; init; }
+
+    /// <summary>Load the framework, kit and module into their own collectible context (the default). Off, they load into the caller's.</summary>
+    public bool Isolated { get; init; } = true;
+
+    public bool Headless { get; init; } = true;
+
+    /// <summary>Runs after the engine is made and before the first scene loads (set the input source, the level...).</summary>
+    public Action<GameContext>? BeforeLoad { get; init; }
+}

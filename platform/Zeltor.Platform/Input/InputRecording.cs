@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+
+namespace Zeltor.Platform;
+
+/// <summary>A run's seed, frame delta and every frame's input: enough to replay the run exactly.</summary>
+public sealed class InputRecording
+{
+    private const string Magic = "zeltor-replay";
+
+    public string Module { get; set; } = "";
+
+    public string Scene { get; set; } = "";
+
+    public int Seed { get; set; }
+
+    public float FrameDelta { get; set; } = 1f / 60f;
+
+    public int Level { get; set; }
+
+    public List<InputFrame> Frames { get; } = new();
+
+    /// <summary>Starts recording every frame the input model samples.</summary>
+    public void Attach(InputState input) => input.Recorder = (_, frame) => Frames.Add(frame);
+
+    public void Save(string path)
+    {
+        var sb = new StringBuilder();
+        var header = new Dictionary<string, object>
+        {
+            ["format"] = Magic, ["version"] = 1, ["module"] = Module, ["scene"] = Scene, ["seed"] = Seed,
+            ["dt"] = FrameDelta, ["level"] = Level, ["frames"] = Frames.Count,
+        };
+        sb.Append(JsonSerializer.Serialize(header)).Append('\n');
+        var inv = CultureInfo.InvariantCulture;
+        foreach (var f in Frames)
+        {
+            sb.Append(f.Pointer.X.ToString("R", inv)).Append(' ')
+                .Append(f.Pointer.Y.ToString("R", inv)).Append(' ')
+                .Append(f.ButtonsHeld).Append(' ').Append(f.ButtonsPressed).Append(' ').Append(f.ButtonsReleased).Append(' ')
+                .Append(f.Scroll.ToString("R", inv)).Append(' ')
+                .Append(f.KeysHeld.Low).Append(' ').Append(f.KeysHeld.High).Append(' ')
+                .Append(f.KeysPressed.Low).Append(' ').Append(f.KeysPressed.High).Append(' ')
+                .Append(f.ScreenWidth).Append(' ').Append(f.ScreenHeight).Append('\n');
+        }
+        AtomicFile.WriteAllText(path, sb.ToString());
+    }
+
+    /// <summary>Reads a replay file; a damaged one raises an error naming the file, the line and what was wrong.</summary>
+    public static InputRecording Load(string path)
+    {
+        var lines = File.ReadAllLines(path);
+        if (lines.Length == 0) throw new ContentException(path, "header", "the file is empty");
+        var rec = new InputRecording();
+        try
+        {
+            using var doc = JsonDocument.Parse(lines[0]);
+            var root = doc.RootElement;
+            if (!root.TryGetProperty("format", out var fmt) || fmt.GetString() != Magic)
+                throw new ContentException(path, "format", $"not a replay file (expected \"{Magic}\")");
+            rec.Module = root.GetProperty("module").GetString() ?? "";
+            rec.Scene = root.TryGetProperty("scene", out var sc) ? sc.GetString() ?? "" : "";
+            rec.Seed = root.GetProperty("seed").GetInt32();
+            rec.FrameDelta = root.GetProperty("dt").GetSingle();
+            rec.Level = root.TryGetProperty("level", out var lv) ? lv.GetInt32() : 0;
+        }
+        catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            throw new ContentException(path, "header", ex.Message);
+        }
+        var inv = CultureInfo.InvariantCulture;
+        for (int i = 1; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            var p = lines[i].Split(' ');
+            if (p.Length != 12) throw new ContentException(path, $"line {i + 1}", $"expected 12 fields, found {p.Length}");
+            try
+            {
+                rec.Frames.Add(new InputFrame
+                {
+                    Pointer = new Vector2(float.Parse(p[0], inv), float.Parse(p[1], inv)),
+                    ButtonsHeld = byte.Parse(p[2], inv),
+                    ButtonsPressed = byte.Parse(p[3], inv),
+                    ButtonsReleased = byte.Parse(p[4], inv),
+                    Scroll = float.Parse(p[5], inv),
+                    KeysHeld = new KeySet { Low = ulong.Parse(p[6], inv), High = ulong.Parse(p[7], inv) },
+                    KeysPressed = new KeySet { Low = ulong.Parse(p[8], inv), High = ulong.Parse(p[9], inv) },
+                    ScreenWidth = int.Parse(p[10], inv),
+                    ScreenHeight = int.Parse(p[11], inv),
+                });
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException)
+            {
+                throw new ContentException(path, $"line {i + 1}", ex.Message);
+            }
+        }
+        return rec;
+    }
+}

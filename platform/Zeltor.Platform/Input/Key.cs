@@ -1,0 +1,16 @@
+namespace Zeltor.Platform;
+
+/// <summary>Keyboard keys the game can read; values index the key bit set of an input frame.</summary>
+public enum Key : byte
+{
+    None = 0,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Space, Enter, Escape, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    UpArrow, DownArrow, LeftArrow, RightArrow,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Minus, Equals, Comma, Period, Slash, Delete, Home, End, PageUp, PageDown,
+}
+
+/// <summary>Pointer buttons: the primary (left mouse or a finger), the secondary (right mouse) and the middle one.</summary>
+public enum PointerButton : byte { Primary = 0, Secondary = 1, Middle = 2 }
