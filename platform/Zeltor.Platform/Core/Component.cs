@@ -4,6 +4,7 @@ namespace Zeltor.Platform;
 public abstract class Component : EngineObject
 {
     private SceneObject? sceneObject;
+    private Transform? transform;
 
     /// <summary>Order of creation across the engine; components run in this order within a phase.</summary>
     internal long Sequence;
@@ -13,7 +14,7 @@ public abstract class Component : EngineObject
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object");
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => transform ?? SceneObject.Transform;
 
     public string Name => SceneObject.Name;
 
@@ -23,7 +24,11 @@ public abstract class Component : EngineObject
 
     internal SceneObject? OwnerOrNull => sceneObject;
 
-    internal void Attach(SceneObject owner) => sceneObject = owner;
+    internal void Attach(SceneObject owner)
+    {
+        sceneObject = owner;
+        transform = owner.Transform;
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

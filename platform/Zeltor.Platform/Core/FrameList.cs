@@ -21,16 +21,10 @@ internal sealed class FrameList
     }
 
     /// <summary>Drops behaviours that are no longer live and merges the pending ones in creation order.</summary>
-    public void Prepare()
+    /// <param name="mayHaveDead">False when no behaviour was disabled or destroyed since the last call, which skips the scan.</param>
+    public void Prepare(bool mayHaveDead)
     {
-        bool anyDead = false;
-        foreach (var b in items)
-            if (!b.Live || b.IsDestroyed)
-            {
-                anyDead = true;
-                break;
-            }
-        if (!anyDead && pending.Count == 0) return;
+        if (!mayHaveDead && pending.Count == 0) return;
 
         // Pending entries are nearly always already in order; insertion sort is allocation-free.
         for (int i = 1; i < pending.Count; i++)

@@ -15,6 +15,9 @@ internal sealed class Lifecycle
     private readonly List<SceneObject> allObjects = new();
     private bool registriesDirty;
 
+    // Set when a behaviour stops being live, so the frame lists know they have entries to drop.
+    private bool removedSincePrepare;
+
     public Lifecycle(Engine engine)
     {
         this.engine = engine;
@@ -105,6 +108,7 @@ internal sealed class Lifecycle
         else if (!shouldLive && b.Live)
         {
             b.Live = false;
+            removedSincePrepare = true;
             Call(b, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -135,20 +139,16 @@ internal sealed class Lifecycle
             if (b.Live && !b.IsDestroyed) AddToLists(b);
         }
         pendingStart.RemoveRange(0, n);
-        Updates.Prepare();
-        FixedUpdates.Prepare();
-        LateUpdates.Prepare();
+        Updates.Prepare(removedSincePrepare);
+        FixedUpdates.Prepare(removedSincePrepare);
+        LateUpdates.Prepare(removedSincePrepare);
+        removedSincePrepare = false;
     }
 
-    public void RunUpdates() => Run(Updates, static b => b.Update(), "Update");
-
-    public void RunFixedUpdates() => Run(FixedUpdates, static b => b.FixedUpdate(), "FixedUpdate");
-
-    public void RunLateUpdates() => Run(LateUpdates, static b => b.LateUpdate(), "LateUpdate");
-
-    private static void Run(FrameList list, Action<Behaviour> call, string what)
+    // The three loops are spelled out rather than sharing a delegate: this is the hottest path of a frame.
+    public void RunUpdates()
     {
-        var items = list.Items;
+        var items = Updates.Items;
         int n = items.Count;
         for (int i = 0; i < n; i++)
         {
@@ -156,11 +156,49 @@ internal sealed class Lifecycle
             if (!b.Live || b.IsDestroyed) continue;
             try
             {
-                call(b);
+                b.Update();
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, $"{b} {what}");
+                Log.Exception(ex, $"{b} Update");
+            }
+        }
+    }
+
+    public void RunFixedUpdates()
+    {
+        var items = FixedUpdates.Items;
+        int n = items.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = items[i];
+            if (!b.Live || b.IsDestroyed) continue;
+            try
+            {
+                b.FixedUpdate();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{b} FixedUpdate");
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var items = LateUpdates.Items;
+        int n = items.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = items[i];
+            if (!b.Live || b.IsDestroyed) continue;
+            try
+            {
+                b.LateUpdate();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{b} LateUpdate");
             }
         }
     }
@@ -189,6 +227,7 @@ internal sealed class Lifecycle
         }
         MarkPending(target);
         pendingDestroy.Add(target);
+        removedSincePrepare = true;
     }
 
     public void ScheduleDelayedDestroy(EngineObject target, float delay) =>
@@ -224,6 +263,7 @@ internal sealed class Lifecycle
     private void DestroyObject(SceneObject root)
     {
         if (IsFinished(root)) return;
+        removedSincePrepare = true;
         var hierarchy = new List<SceneObject>();
         Collect(root, hierarchy);
         foreach (var o in hierarchy) MarkPending(o);
@@ -264,6 +304,7 @@ internal sealed class Lifecycle
     private void DestroyComponent(Component c)
     {
         if (IsFinished(c)) return;
+        removedSincePrepare = true;
         c.MarkDestroyPending();
         if (c is Behaviour { Live: true } b)
         {

@@ -59,7 +59,8 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (!r.IsRunning || r.Owner.IsDestroyed) continue;
+            if (r.Owner.IsDestroyed) r.Stop();
+            if (!r.IsRunning) continue;
             bool due;
             if (fixedStep) due = r.Kind == WaitKind.FixedStep;
             else if (r.Kind == WaitKind.FixedStep) due = false;

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Zeltor.Platform.Tests.Core;
+
+[Collection(EngineCollection.Name)]
+public sealed class ReplayTests
+{
+    /// <summary>Moves toward the pointer while it is held and jitters by the seeded randomness.</summary>
+    private sealed class Chaser : Behaviour
+    {
+        protected internal override void Update()
+        {
+            var p = Transform.Position;
+            if (Input.GetPointer())
+                p += new Vector3(Input.PointerPosition.X - 270, 0, Input.PointerPosition.Y - 480) * 0.001f;
+            p.Y = Rng.Range(0f, 0.1f);
+            Transform.Position = p;
+            if (Input.GetKeyDown(Key.Space)) Transform.Rotate(Vector3.UnitY, 30f);
+        }
+    }
+
+    private static void Build(Scene _)
+    {
+        for (int i = 0; i < 5; i++) new SceneObject($"c{i}").AddComponent<Chaser>();
+    }
+
+    [Fact]
+    public void AReplayReproducesTheRecordedStateHash()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"zeltor-replay-{Guid.NewGuid():N}.txt");
+        ulong recordedHash;
+        using (var host = new HeadlessHost(new EngineOptions { Seed = 77 }))
+        {
+            var rec = new InputRecording { Module = "test", Seed = 77 };
+            rec.Attach(host.Engine.Input);
+            host.Load("s", Build);
+            host.Script.Drag(new Vector2(100, 100), new Vector2(400, 800), 30).KeyPress(Key.Space).Hold(new Vector2(10, 900), 20);
+            host.RunScript(10);
+            recordedHash = host.StateHash();
+            rec.Save(path);
+        }
+
+        var loaded = InputRecording.Load(path);
+        File.Delete(path);
+        using var replay = new HeadlessHost(new EngineOptions { Seed = loaded.Seed });
+        replay.Engine.Input.Source = new ReplayInput(loaded);
+        replay.Load("s", Build);
+        replay.Step(loaded.Frames.Count);
+        Assert.Equal(recordedHash, replay.StateHash());
+
+        using var other = new HeadlessHost(new EngineOptions { Seed = 78 });
+        other.Engine.Input.Source = new ReplayInput(loaded);
+        other.Load("s", Build);
+        other.Step(loaded.Frames.Count);
+        Assert.NotEqual(recordedHash, other.StateHash());
+    }
+
+    [Fact]
+    public void ADamagedReplayFileNamesTheLine()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"zeltor-replay-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, "{\"format\":\"zeltor-replay\",\"module\":\"m\",\"seed\":1,\"dt\":0.016}\n1 2 3\n");
+        try
+        {
+            var ex = Assert.Throws<ContentException>(() => InputRecording.Load(path));
+            Assert.Equal("line 2", ex.Field);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Zeltor.Platform.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("zeltor-store-").FullName;
+
+    private string StorePath => Path.Combine(dir, "Game.store.json");
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void AbsentKeysGiveTheirDefaultsAndWritesAreReadBackByANewStore()
+    {
+        var store = new KeyValueStore(StorePath);
+        Assert.Equal((1, "", false), (store.GetInt("LEVEL", 1), store.GetString("_TEST_ID"), store.HasKey("LEVEL")));
+        store.SetInt("LEVEL", 8);
+        store.SetString("_TEST_ID", "t1");
+        var reopened = new KeyValueStore(StorePath);
+        Assert.Equal((8, "t1"), (reopened.GetInt("LEVEL", 1), reopened.GetString("_TEST_ID")));
+    }
+
+    [Fact]
+    public void AWriteInOneProcessIsReadByAnother()
+    {
+        Assert.Equal(0, RunWriter("set", StorePath, "BEST", "42").ExitCode);
+        Assert.Equal(42, new KeyValueStore(StorePath).GetInt("BEST"));
+        new KeyValueStore(StorePath).SetInt("BEST", 43);
+        var get = RunWriter("get", StorePath, "BEST");
+        Assert.Equal("43", get.Output.Trim());
+    }
+
+    public static TheoryData<string, string> Damaged => new()
+    {
+        { "garbage", "\u0001\u0002 not json at all" },
+        { "truncated", "{\"version\":1,\"ints\":{\"LEVEL\":5" },
+        { "wrong type", "{\"version\":1,\"ints\":{\"LEVEL\":\"five\"}}" },
+        { "not an object", "[1,2,3]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void ADamagedFileIsMovedAsideAndPlayStartsFromDefaults(string what, string content)
+    {
+        File.WriteAllText(StorePath, content);
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+        }
+        Log.AddSink(Sink);
+        try
+        {
+            var store = new KeyValueStore(StorePath);
+            Assert.Equal(1, store.GetInt("LEVEL", 1));
+            Assert.NotNull(store.QuarantinedTo);
+            Assert.Equal(content, File.ReadAllText(store.QuarantinedTo!));
+            Assert.False(File.Exists(StorePath), what);
+            Assert.Contains(warnings, w => w.Contains(StorePath));
+            store.SetInt("LEVEL", 2);
+            Assert.Equal(2, new KeyValueStore(StorePath).GetInt("LEVEL", 1));
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
+        }
+    }
+
+    [Fact]
+    public void AKillDuringWritesNeverLeavesAHalfWrittenFile()
+    {
+        for (int round = 0; round < 4; round++)
+        {
+            using var p = StartWriter("churn", StorePath);
+            Assert.Equal("ready", p.StandardOutput.ReadLine());
+            Thread.Sleep(60 + round * 35);
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+
+            var store = new KeyValueStore(StorePath);
+            Assert.Null(store.QuarantinedTo);
+            var blob = store.GetString("blob");
+            Assert.True(blob.Length is 0 or 200_000, $"blob of {blob.Length} characters");
+        }
+    }
+
+    private static Process StartWriter(params string[] args)
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "Zeltor.StoreWriter.dll");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        psi.ArgumentList.Add(writer);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return Process.Start(psi)!;
+    }
+
+    private static (int ExitCode, string Output) RunWriter(params string[] args)
+    {
+        using var p = StartWriter(args);
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, output);
+    }
+}
