@@ -1,0 +1,6 @@
+namespace Zeltor;
+
+/// <summary>A scene-wired event with an integer argument.</summary>
+public sealed class IntEvent : GenericEvent<int>
+{
+}

@@ -1,0 +1,34 @@
+using Zeltor.Platform;
+
+namespace Zeltor;
+
+/// <summary>The stored level number and tutorial flag, and the level recipes kept for the whole game context.</summary>
+public sealed class LevelService : IService
+{
+    public const string Key = "LEVEL";
+    public const string TutorialKey = "TUTURIAL";
+    public const string LevelsFolder = "Levels";
+
+    private Array? levels;
+
+    public int CurrentLevel
+    {
+        get => Storage.GetInt(Key, 1);
+        set => Storage.SetInt(Key, value);
+    }
+
+    public bool DidTutorial
+    {
+        get => Storage.GetInt(TutorialKey, 0) != 0;
+        set => Storage.SetInt(TutorialKey, value ? 1 : 0);
+    }
+
+    /// <summary>Every recipe of type T in the content folder "Levels", loaded on the first call and kept from then on.</summary>
+    public T[] GetLevelsRecipes<T>() where T : class
+    {
+        if (levels is T[] kept) return kept;
+        var loaded = Engine.Require().Content.LoadAll<T>(LevelsFolder);
+        levels = loaded;
+        return loaded;
+    }
+}
