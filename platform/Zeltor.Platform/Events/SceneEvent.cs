@@ -1,7 +1,7 @@
 namespace Zeltor.Platform;
 
 /// <summary>A scene-wired event without an argument: persistent listeners (wired by scene content, copied on instantiate) and run-time ones, called in the order added.</summary>
-public sealed class SceneEvent : SceneEventBase
+public class SceneEvent : SceneEventBase
 {
     /// <summary>Wires <paramref name="call"/> on <paramref name="target"/>; when the hierarchy is instantiated, the copy calls the copied target.</summary>
     public void AddPersistentListener<TTarget>(TTarget target, Action<TTarget> call) where TTarget : EngineObject =>

@@ -1,0 +1,7 @@
+namespace Zeltor;
+
+/// <summary>Something that can die.</summary>
+public interface IMortal
+{
+    void Die();
+}
