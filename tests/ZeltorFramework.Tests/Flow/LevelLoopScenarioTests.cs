@@ -17,7 +17,7 @@ public sealed class LevelLoopScenarioTests : FrameworkTest
         protected override void Update()
         {
             var manager = ServiceContainer.Instance.GetFromScene<GameStateManager>();
-            if (manager != null && manager.GameState == liveIn && Input.GetPointerDown()) onTap.Invoke();
+            if (manager != null && manager.GameState == liveIn && Platform.Input.GetPointerDown()) onTap.Invoke();
         }
     }
 
