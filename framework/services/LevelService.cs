@@ -9,7 +9,8 @@ public sealed class LevelService : IService
     public const string TutorialKey = "TUTURIAL";
     public const string LevelsFolder = "Levels";
 
-    private Array? levels;
+    private ILevelRecipe[] levels = [];
+    private bool loaded;
 
     public int CurrentLevel
     {
@@ -24,11 +25,12 @@ public sealed class LevelService : IService
     }
 
     /// <summary>Every recipe of type T in the content folder "Levels", loaded on the first call and kept from then on.</summary>
-    public T[] GetLevelsRecipes<T>() where T : class
+    public T[] GetLevelsRecipes<T>() where T : class, ILevelRecipe
     {
-        if (levels is T[] kept) return kept;
-        var loaded = Engine.Require().Content.LoadAll<T>(LevelsFolder);
-        levels = loaded;
-        return loaded;
+        if (loaded && levels is T[] kept) return kept;
+        var recipes = Engine.Require().Content.LoadAll<T>(LevelsFolder);
+        levels = recipes;
+        loaded = true;
+        return recipes;
     }
 }

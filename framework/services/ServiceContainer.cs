@@ -14,22 +14,34 @@ public sealed partial class ServiceContainer
     private readonly Dictionary<Type, IService> services = new();
     private readonly Dictionary<Type, IService> servicesSection = new();
     private readonly ServiceContainerBehaviour containerBehaviour;
+    private readonly Engine engine;
 
-    private ServiceContainer()
+    private ServiceContainer(Engine engine)
     {
+        this.engine = engine;
         // Published before the companion is made, so anything its creation looks up finds this container.
         instance = this;
         containerBehaviour = new SceneObject("ContainerBehaviour").AddComponent<ServiceContainerBehaviour>();
     }
 
     /// <summary>The container, created on first use together with its companion object "ContainerBehaviour".</summary>
-    public static ServiceContainer Instance => instance ?? Create();
+    public static ServiceContainer Instance
+    {
+        get
+        {
+            var current = instance;
+            // A game context has one engine, so this holds for its whole life. A process that runs several
+            // engines in one context (tools, tests that skip the context) gets a fresh container per engine
+            // instead of one whose scene registries point into a finished world.
+            return current != null && ReferenceEquals(current.engine, Engine.Current) ? current : Create();
+        }
+    }
 
     private static ServiceContainer Create()
     {
         try
         {
-            return new ServiceContainer();
+            return new ServiceContainer(Engine.Require());
         }
         catch
         {

@@ -95,8 +95,10 @@ public sealed class PersistedServicesTests : FrameworkTest
         Assert.Single(first);
     }
 
-    public sealed class RecipeStub
+    public sealed class RecipeStub : ILevelRecipe
     {
         public int minLevel;
+
+        public SceneObject CreateLevel<T>(out T payload) where T : class, ILevelPayload => throw new NotSupportedException();
     }
 }

@@ -21,6 +21,10 @@ public sealed class ServiceContainerTests : FrameworkTest
     {
     }
 
+    private sealed class OnlyOne : SingletonBehaviour<OnlyOne>
+    {
+    }
+
     [Fact]
     public void LongLivedServicesSurviveSceneLoadsWhileSectionServicesAreRenewed()
     {
@@ -72,5 +76,33 @@ public sealed class ServiceContainerTests : FrameworkTest
         Assert.NotNull(found);
         Assert.NotSame(added, found);
         Assert.Same(found, Container.GetFromScene<Marker>());
+    }
+
+    [Fact]
+    public void ASecondEngineInTheSameProcessStartsWithAFreshContainer()
+    {
+        Load("a", _ => new SceneObject("m").AddComponent<GameStateManager>());
+        var first = Container;
+        Assert.NotNull(first.GetFromScene<GameStateManager>());
+        Host.Dispose();
+
+        using var next = new HeadlessHost();
+        next.Load("a", _ => new SceneObject("m").AddComponent<GameStateManager>());
+        Assert.NotSame(first, Container);
+        Assert.True(Container.GetFromScene<GameStateManager>()!.IsAlive);
+    }
+
+    [Fact]
+    public void ASingletonKeepsTheFirstAndFindsTheNextSceneOne()
+    {
+        Load("a", _ => new SceneObject("first").AddComponent<OnlyOne>());
+        var first = OnlyOne.Instance;
+        var copy = new SceneObject("copy");
+        copy.AddComponent<OnlyOne>();
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(first, OnlyOne.Instance);
+
+        Load("a", _ => new SceneObject("again").AddComponent<OnlyOne>());
+        Assert.Equal("again", OnlyOne.Instance!.Name);
     }
 }
