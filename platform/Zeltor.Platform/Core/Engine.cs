@@ -26,6 +26,9 @@ public sealed class Engine : IDisposable
             Content = new ContentLibrary(Options.ContentRoot ?? ContentLibrary.DefaultRoot, Options.ContentModule);
             Physics = new PhysicsWorld(this);
             Tweens = new TweenManager(this);
+            Render = new RenderWorld(this);
+            Audio = new AudioWorld(this);
+            Haptics = new HapticsDevice(this);
         }
         catch
         {
@@ -57,6 +60,13 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; }
 
     public TweenManager Tweens { get; }
+
+    /// <summary>Cameras, lights, renderers, canvases and scene render settings.</summary>
+    public RenderWorld Render { get; }
+
+    public AudioWorld Audio { get; }
+
+    public HapticsDevice Haptics { get; }
 
     /// <summary>The level and game state the running game reports to its host.</summary>
     public GameReport Report { get; } = new();

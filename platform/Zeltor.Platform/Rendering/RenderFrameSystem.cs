@@ -1,0 +1,70 @@
+namespace Zeltor.Platform;
+
+/// <summary>After late updates: simulates particles, skins meshes, raises visibility changes and lays out the UI for drawing.</summary>
+internal sealed class RenderFrameSystem(RenderWorld world) : IFrameSystem
+{
+    private readonly List<Renderer> scratch = new();
+    private readonly List<ParticleSystem> particleScratch = new();
+
+    public FramePhase Phase => FramePhase.AfterLateUpdate;
+
+    public void Run(Engine engine)
+    {
+        float dt = engine.Time.FrameDelta;
+        particleScratch.Clear();
+        for (int i = 0; i < world.ParticleSystems.Count; i++) particleScratch.Add(world.ParticleSystems[i]);
+        for (int i = 0; i < particleScratch.Count; i++) particleScratch[i].Simulate(dt);
+
+        for (int i = 0; i < world.SkinnedMeshRenderers.Count; i++)
+        {
+            var s = world.SkinnedMeshRenderers[i];
+            if (s.UpdateWhenOffscreen || s.IsVisible) s.Skin();
+        }
+
+        UpdateVisibility();
+        world.Ui.Layout();
+    }
+
+    private void UpdateVisibility()
+    {
+        // Callbacks may enable, disable or destroy renderers: walk a copy.
+        scratch.Clear();
+        for (int i = 0; i < world.Renderers.Count; i++) scratch.Add(world.Renderers[i]);
+        var cameras = world.Cameras;
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var r = scratch[i];
+            if (!r.IsActiveAndEnabled) continue;
+            bool seen = false;
+            if (cameras.Count > 0)
+            {
+                var b = r.Bounds;
+                int layerBit = 1 << r.SceneObject.Layer;
+                for (int c = 0; c < cameras.Count && !seen; c++)
+                    seen = (cameras[c].CullingMask & layerBit) != 0 && cameras[c].IsVisible(b);
+            }
+            if (seen == r.IsVisible) continue;
+            r.IsVisible = seen;
+            Notify(r.SceneObject, seen);
+        }
+        scratch.Clear();
+    }
+
+    private static void Notify(SceneObject o, bool visible)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            try
+            {
+                if (visible) b.OnBecameVisible();
+                else b.OnBecameInvisible();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{b} visibility");
+            }
+        }
+    }
+}
