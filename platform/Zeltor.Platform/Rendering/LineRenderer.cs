@@ -111,7 +111,7 @@ public sealed class LineRenderer : Renderer
             var b = new Bounds(GetWorldPosition(0), default);
             for (int i = 1; i < pointCount; i++) b.Encapsulate(GetWorldPosition(i));
             float half = MathF.Max(StartWidth, EndWidth) * WidthMultiplier * 0.5f;
-            return new Bounds(b.Center, b.Extents + new Vector3(half));
+            return new Bounds(b.Center, b.Size + new Vector3(half * 2f));
         }
     }
 }

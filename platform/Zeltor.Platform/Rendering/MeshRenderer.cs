@@ -5,5 +5,5 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
-    public override Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
+    public override Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, default) : BoundsMath.Transform(Mesh.Bounds, Transform.LocalToWorld);
 }

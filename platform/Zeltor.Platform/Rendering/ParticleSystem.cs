@@ -83,12 +83,12 @@ public sealed class ParticleSystem : Renderer
     {
         get
         {
-            if (count == 0) return new Bounds(Transform.Position, new Vector3(ShapeRadius));
+            if (count == 0) return new Bounds(Transform.Position, new Vector3(ShapeRadius * 2f));
             var b = new Bounds(WorldPosition(0), default);
             float size = 0f;
             for (int i = 1; i < count; i++) b.Encapsulate(WorldPosition(i));
             for (int i = 0; i < count; i++) size = MathF.Max(size, pool[i].StartSize);
-            return new Bounds(b.Center, b.Extents + new Vector3(size * MathF.Max(1f, EndSizeMultiplier) * 0.5f));
+            return new Bounds(b.Center, b.Size + new Vector3(size * MathF.Max(1f, EndSizeMultiplier)));
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class TextMesh : Renderer
             float h = LineHeight * MathF.Abs(s.Y);
             float w = MathF.Max(1, Text.Length) * 0.6f * LineHeight * MathF.Abs(s.X);
             float r = MathF.Max(w, h);
-            return new Bounds(Transform.Position, new Vector3(r));
+            return new Bounds(Transform.Position, new Vector3(r * 2f));
         }
     }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Zeltor.Platform;
 
-/// <summary>A half-line from an origin along a unit direction (a zero direction stays zero).</summary>
-public readonly record struct Ray
+/// <summary>A half-line: an origin and a unit direction (a zero direction stays zero).</summary>
+public readonly struct Ray
 {
     public Ray(Vector3 origin, Vector3 direction)
     {
@@ -15,5 +15,8 @@ public readonly record struct Ray
 
     public Vector3 Direction { get; }
 
+    /// <summary>The point <paramref name="distance"/> units along the ray.</summary>
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+
+    public override string ToString() => $"Ray({Origin}, {Direction})";
 }

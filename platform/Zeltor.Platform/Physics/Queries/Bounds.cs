@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Zeltor.Platform;
+
+/// <summary>An axis-aligned box in world space: a centre and half extents.</summary>
+public struct Bounds
+{
+    public Vector3 Center;
+    public Vector3 Extents;
+
+    public Bounds(Vector3 center, Vector3 size)
+    {
+        Center = center;
+        Extents = size * 0.5f;
+    }
+
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
+
+    public readonly Vector3 Size => Extents * 2f;
+
+    public readonly Vector3 Min => Center - Extents;
+
+    public readonly Vector3 Max => Center + Extents;
+
+    public readonly bool Contains(Vector3 point)
+    {
+        var d = Vector3.Abs(point - Center);
+        return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
+    }
+
+    public readonly bool Intersects(Bounds other)
+    {
+        var d = Vector3.Abs(other.Center - Center);
+        var e = Extents + other.Extents;
+        return d.X <= e.X && d.Y <= e.Y && d.Z <= e.Z;
+    }
+
+    /// <summary>Grows the box to hold <paramref name="point"/>.</summary>
+    public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public override readonly string ToString() => $"Bounds(center {Center}, size {Size})";
+}
