@@ -1,0 +1,143 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Zeltor.Platform;
+
+/// <summary>A collision shape on a scene object, solid or a trigger. It joins the body on its object or nearest ancestor; without one it is static.</summary>
+public abstract class Collider : Behaviour
+{
+    private bool isTrigger;
+    private Vector3 center;
+    private float friction = 0.6f;
+    private float bounciness;
+
+    /// <summary>A trigger reports overlaps (enter / stay / exit) and pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Offset of the shape from the object's origin, in the object's local axes (scaled with it).</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Resistance to sliding, 0 or more (default 0.6).</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = MathF.Max(0f, value);
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>How much of the approach speed comes back after a hit, 0-1 (default 0).</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = Math.Clamp(value, 0f, 1f);
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null when it is static.</summary>
+    public RigidBody? AttachedRigidBody => Body?.Rigid;
+
+    /// <summary>World bounds of the shape as the physics last placed it (empty before it joined the world).</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            World?.SyncStructure();
+            if (Shapes.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
+            var box = Shapes[0].WorldBoundingBox;
+            for (int i = 1; i < Shapes.Count; i++) JBoundingBox.CreateMerged(box, Shapes[i].WorldBoundingBox, out box);
+            return Bounds.FromMinMax(box.Min, box.Max);
+        }
+    }
+
+    internal PhysicsWorld? World;
+    internal PhysicsBody? Body;
+
+    /// <summary>Set when this collider sits alone on a static body of its own.</summary>
+    internal PhysicsBody? StaticBody;
+
+    internal readonly List<RigidBodyShape> Shapes = new(1);
+    internal int Id;
+    internal int CachedLayer;
+    internal Transform? CachedParent;
+    internal bool Registered;
+
+    /// <summary>False for colliders that place no shape of their own in the world (wheels).</summary>
+    internal virtual bool HasShapes => true;
+
+    /// <summary>Volume of the shape at this scale, for finding the centre of mass of a compound body.</summary>
+    internal abstract float Volume(Vector3 scale);
+
+    /// <summary>Adds this collider's shapes at <paramref name="position"/> / <paramref name="rotation"/> in the body's frame.</summary>
+    internal abstract void CreateShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 position, Quaternion rotation);
+
+    /// <summary>Centre of the shape relative to the object's origin, scaled and in the object's axes.</summary>
+    internal Vector3 ScaledCenter(Vector3 scale) => center * scale;
+
+    protected internal sealed override void OnEnable()
+    {
+        World = Engine.Require().Physics;
+        World.AddCollider(this);
+        OnColliderEnabled();
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        World?.RemoveCollider(this);
+        OnColliderDisabled();
+    }
+
+    /// <summary>Hook for subclasses that need more when the collider joins the world.</summary>
+    private protected virtual void OnColliderEnabled()
+    {
+    }
+
+    private protected virtual void OnColliderDisabled()
+    {
+    }
+
+    /// <summary>Rebuilds the shape at the next physics sync.</summary>
+    private protected void ShapeChanged()
+    {
+        if (Registered) World?.MarkShapeChanged(this);
+    }
+
+    /// <summary>Adds <paramref name="shape"/> at the given centre and turn, wrapping it when it is off the body's centre.</summary>
+    private protected void AddPlaced(List<RigidBodyShape> into, RigidBodyShape shape, Vector3 shapeCenter, Quaternion rotation)
+    {
+        bool centred = shapeCenter.LengthSquared() < 1e-12f;
+        bool straight = MathF.Abs(rotation.W) > 0.999999f;
+        if (centred && straight)
+        {
+            into.Add(shape);
+            return;
+        }
+        into.Add(new ColliderTransformedShape(this, shape, shapeCenter, JMatrix.CreateFromQuaternion(rotation)));
+    }
+
+    /// <summary>The largest absolute component, for shapes that only scale uniformly.</summary>
+    private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+}

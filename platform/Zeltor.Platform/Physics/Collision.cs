@@ -1,7 +1,0 @@
-namespace Zeltor.Platform;
-
-/// <summary>What a collision notification tells: the other collider and the contact.</summary>
-public sealed class Collision
-{
-    public Collider? Collider { get; internal set; }
-}

@@ -1,0 +1,54 @@
+namespace Zeltor.Platform;
+
+/// <summary>Which notification a behaviour receives.</summary>
+internal enum Notification
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionStay,
+    CollisionExit,
+}
+
+/// <summary>Delivers trigger and collision notifications to the behaviours on a collider's object and on its body's object.</summary>
+internal static class Notifier
+{
+    public static void Send(Collider self, Notification kind, Collider other, Collision? collision)
+    {
+        var own = self.OwnerOrNull;
+        if (own == null || own.IsDestroyed) return;
+        SendTo(own, kind, other, collision);
+        var bodyObject = self.Body?.Rigid?.OwnerOrNull;
+        if (bodyObject != null && bodyObject != own) SendTo(bodyObject, kind, other, collision);
+    }
+
+    private static void SendTo(SceneObject target, Notification kind, Collider other, Collision? collision)
+    {
+        if (!target.ActiveInHierarchy) return;
+        var components = target.Components;
+        // Index loop: a handler may add components to this object.
+        for (int i = 0; i < components.Count; i++)
+        {
+            // Notifications reach disabled behaviours too, so a contact can switch one on.
+            if (components[i] is not Behaviour b || !b.Created || b.IsDestroyed) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Notification.TriggerEnter: b.OnTriggerEnter(other); break;
+                    case Notification.TriggerStay: b.OnTriggerStay(other); break;
+                    case Notification.TriggerExit: b.OnTriggerExit(other); break;
+                    case Notification.CollisionEnter: b.OnCollisionEnter(collision!); break;
+                    case Notification.CollisionStay: b.OnCollisionStay(collision!); break;
+                    case Notification.CollisionExit: b.OnCollisionExit(collision!); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{b} {kind}");
+            }
+            if (!target.ActiveInHierarchy) return;
+        }
+    }
+}

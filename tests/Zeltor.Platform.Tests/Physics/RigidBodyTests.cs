@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Zeltor.Platform.Tests.PhysicsLayer;
+
+[Collection(EngineCollection.Name)]
+public sealed class RigidBodyTests : IDisposable
+{
+    private readonly PhysicsScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [InlineData(ForceMode.Force, 10f, 2f, 0.1f)] // F dt / m = 10 * 0.02 / 2
+    [InlineData(ForceMode.Acceleration, 10f, 2f, 0.2f)] // a dt
+    [InlineData(ForceMode.Impulse, 10f, 2f, 5f)] // J / m
+    [InlineData(ForceMode.VelocityChange, 10f, 2f, 10f)] // dv
+    public void EachForceModeChangesVelocityInTheStepItIsApplied(ForceMode mode, float amount, float mass, float expected)
+    {
+        var rb = scene.Box(new Vector3(0, 5, 0), mass: mass);
+        rb.UseGravity = false;
+        rb.AngularDrag = 0f;
+        scene.Step();
+        rb.AddForce(new Vector3(amount, 0, 0), mode);
+        scene.Step();
+        Assert.Equal(expected, rb.Velocity.X, 3);
+        Assert.Equal(expected * 0.02f, rb.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void TorqueAndForceAtAPointTurnTheBody()
+    {
+        var rb = scene.Box(new Vector3(0, 5, 0));
+        rb.UseGravity = false;
+        scene.Step();
+        rb.AddForceAtPosition(new Vector3(0, 0, 10), new Vector3(1, 5, 0), ForceMode.Impulse);
+        Assert.True(rb.AngularVelocity.Y < -1f, $"angular velocity {rb.AngularVelocity}");
+        Assert.Equal(10f, rb.Velocity.Z, 3);
+    }
+
+    [Fact]
+    public void KinematicMoveReachesItsTargetAndPushesASleepingBody()
+    {
+        scene.Ground();
+        var crate = scene.Box(new Vector3(0, 0.5f, 0), name: "crate");
+        scene.Step(150);
+        Assert.True(crate.IsSleeping());
+        var pusher = scene.Box(new Vector3(-3, 0.5f, 0), name: "pusher");
+        pusher.IsKinematic = true;
+        var start = crate.Transform.Position;
+        for (int i = 1; i <= 50; i++)
+        {
+            pusher.MovePosition(new Vector3(-3 + i * 0.05f, 0.5f, 0));
+            scene.Step();
+        }
+        Assert.Equal(-0.5f, pusher.Transform.Position.X, 4);
+        Assert.Equal(-0.5f, pusher.Position.X, 4);
+        Assert.True(crate.Transform.Position.X > start.X + 0.4f, $"crate at {crate.Transform.Position}");
+    }
+
+    [Fact]
+    public void FrozenAxesAndGravitySwitchHold()
+    {
+        var rb = scene.Box(new Vector3(0, 5, 0));
+        rb.Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
+        rb.AddForce(new Vector3(3, 3, 0), ForceMode.VelocityChange);
+        rb.AddTorque(new Vector3(0, 5, 0), ForceMode.VelocityChange);
+        scene.Step(10);
+        Assert.Equal(5f, rb.Transform.Position.Y, 3);
+        Assert.True(rb.Transform.Position.X > 0.5f);
+        Assert.Equal(Quaternion.Identity, rb.Transform.Rotation);
+
+        var floating = scene.Box(new Vector3(5, 5, 0));
+        floating.UseGravity = false;
+        scene.Step(10);
+        Assert.Equal(5f, floating.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void DragSlowsPerSecond()
+    {
+        var rb = scene.Box(new Vector3(0, 5, 0));
+        rb.UseGravity = false;
+        rb.Drag = 1f;
+        rb.Velocity = new Vector3(10, 0, 0);
+        scene.Step(50);
+        Assert.Equal(10f * MathF.Exp(-1f), rb.Velocity.X, 1);
+    }
+
+    [Fact]
+    public void SettingTheTransformTeleportsAndChildCollidersFormOneBodyAroundTheirCentreOfMass()
+    {
+        var root = new SceneObject("compound");
+        root.AddComponent<BoxCollider>();
+        var child = new SceneObject("arm", root.Transform);
+        child.Transform.LocalPosition = new Vector3(2, 0, 0);
+        child.AddComponent<BoxCollider>();
+        var rb = root.AddComponent<RigidBody>();
+        rb.UseGravity = false;
+        Assert.Equal(1f, rb.CenterOfMass.X, 4);
+        Assert.Same(rb, child.GetComponent<BoxCollider>()!.AttachedRigidBody);
+        root.Transform.Position = new Vector3(10, 0, 0);
+        scene.Step();
+        Assert.Equal(11f, rb.WorldCenterOfMass.X, 4);
+        Assert.Equal(10f, root.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void TwoRunsOfTheSameSceneHashTheSame()
+    {
+        ulong Run()
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            for (int i = 0; i < 12; i++) s.Box(new Vector3(i % 3 * 0.3f, 1 + i * 1.1f, i % 2 * 0.2f));
+            s.Step(120);
+            return s.Host.StateHash();
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+}

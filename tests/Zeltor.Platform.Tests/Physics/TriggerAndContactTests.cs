@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Zeltor.Platform.Tests.PhysicsLayer;
+
+[Collection(EngineCollection.Name)]
+public sealed class TriggerAndContactTests : IDisposable
+{
+    private readonly PhysicsScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    private ContactLog Zone(Vector3 position, Vector3 size)
+    {
+        var zone = scene.StaticBox(position, size, "zone");
+        zone.IsTrigger = true;
+        return zone.SceneObject.AddComponent<ContactLog>();
+    }
+
+    public enum Leave { StaysAsleep, KickedOut, Destroyed, Disabled }
+
+    [Theory]
+    [InlineData(Leave.StaysAsleep, 0)]
+    [InlineData(Leave.KickedOut, 1)]
+    [InlineData(Leave.Destroyed, 1)]
+    [InlineData(Leave.Disabled, 1)]
+    public void ABodyInsideATriggerExitsOnlyWhenItReallyLeaves(Leave how, int exits)
+    {
+        scene.Ground();
+        var zone = Zone(new Vector3(0, 1, 0), new Vector3(4, 2, 4));
+        var crate = scene.Box(new Vector3(0, 0.5f, 0), name: "crate");
+        var crateLog = crate.SceneObject.AddComponent<ContactLog>();
+        scene.Step(150);
+        Assert.True(crate.IsSleeping());
+        Assert.Equal(1, zone.Count("trigger.enter"));
+        Assert.Equal(1, crateLog.Count("trigger.enter"));
+        switch (how)
+        {
+            case Leave.KickedOut:
+                crate.AddForce(new Vector3(30, 5, 0), ForceMode.VelocityChange);
+                break;
+            case Leave.Destroyed:
+                EngineObject.Destroy(crate.SceneObject);
+                break;
+            case Leave.Disabled:
+                crate.GetComponent<BoxCollider>()!.Enabled = false;
+                break;
+        }
+        scene.Step(60);
+        Assert.Equal(exits, zone.Count("trigger.exit"));
+        Assert.Equal(1, zone.Count("trigger.enter"));
+    }
+
+    [Fact]
+    public void NotificationsReachTheColliderObjectAndItsBodyObject()
+    {
+        var zone = Zone(new Vector3(0, 0, 0), new Vector3(2, 2, 2));
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(0, 5, 0);
+        var rootLog = root.AddComponent<ContactLog>();
+        var foot = new SceneObject("foot", root.Transform);
+        foot.AddComponent<SphereCollider>().Radius = 0.25f;
+        var footLog = foot.AddComponent<ContactLog>();
+        root.AddComponent<RigidBody>().UseGravity = false;
+        scene.Step();
+        root.Transform.Position = Vector3.Zero;
+        scene.Step();
+        Assert.Equal(["trigger.enter:zone"], footLog.Events);
+        Assert.Equal(["trigger.enter:zone"], rootLog.Events);
+        Assert.Equal(["trigger.enter:foot"], zone.Events);
+    }
+
+    [Fact]
+    public void TwoStaticCollidersNeverNotifyEachOther()
+    {
+        var zone = Zone(Vector3.Zero, new Vector3(2, 2, 2));
+        scene.StaticBox(Vector3.Zero, Vector3.One, "wall");
+        scene.Step(3);
+        Assert.Empty(zone.Events);
+    }
+
+    [Fact]
+    public void AContactReportsTheOtherBodyItsNormalAndTheApproachSpeed()
+    {
+        var lower = scene.Box(new Vector3(0, 0.5f, 0), name: "lower");
+        lower.IsKinematic = true;
+        var upper = scene.Ball(new Vector3(0, 3, 0), name: "upper");
+        var lowerLog = lower.SceneObject.AddComponent<ContactLog>();
+        var upperLog = upper.SceneObject.AddComponent<ContactLog>();
+        Assert.True(scene.Host.StepUntil(() => upperLog.Count("collision.enter") > 0, 200));
+        Assert.Equal("lower", upperLog.LastOther!.Name);
+        Assert.Same(lower, upperLog.LastOther.AttachedRigidBody);
+        Assert.Equal("upper", lowerLog.LastOther!.Name);
+        Assert.True(upperLog.LastNormal.Y > 0.9f, $"normal {upperLog.LastNormal}");
+        Assert.True(lowerLog.LastNormal.Y < -0.9f, $"normal {lowerLog.LastNormal}");
+        Assert.True(upperLog.LastRelativeVelocity.Y > 5f, $"relative velocity {upperLog.LastRelativeVelocity}");
+        scene.Step(5);
+        Assert.True(upperLog.Count("collision.stay") > 0);
+        upper.AddForce(new Vector3(0, 10, 0), ForceMode.VelocityChange);
+        scene.Step(10);
+        Assert.Equal(1, upperLog.Count("collision.exit"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void IgnoringAPairWhileBodiesRestOnEachOtherDropsTheTopOneAtTheNextStep(bool byLayer)
+    {
+        var bottom = scene.Box(new Vector3(0, 0.5f, 0), name: "bottom");
+        bottom.IsKinematic = true;
+        var top = scene.Box(new Vector3(0, 1.5f, 0), name: "top");
+        top.SceneObject.Layer = LayerMask.NameToLayer("Enemy");
+        scene.Step(150);
+        Assert.True(top.IsSleeping());
+        float rest = top.Transform.Position.Y;
+        if (byLayer) Physics.IgnoreLayerCollision(0, LayerMask.NameToLayer("Enemy"));
+        else Physics.IgnoreCollision(bottom.GetComponent<Collider>()!, top.GetComponent<Collider>()!);
+        scene.Step();
+        Assert.True(top.Transform.Position.Y < rest - 1e-4f, $"top at {top.Transform.Position.Y}, rested at {rest}");
+        Assert.True(top.Velocity.Y < 0f);
+    }
+
+    [Fact]
+    public void ChangingALayerRefiltersAtOnce()
+    {
+        var bottom = scene.Box(new Vector3(0, 0.5f, 0), name: "bottom");
+        bottom.IsKinematic = true;
+        var top = scene.Box(new Vector3(0, 1.5f, 0), name: "top");
+        Physics.IgnoreLayerCollision(0, 31);
+        scene.Step(100);
+        float rest = top.Transform.Position.Y;
+        top.SceneObject.Layer = 31;
+        scene.Step(5);
+        Assert.True(top.Transform.Position.Y < rest - 0.01f);
+    }
+}
