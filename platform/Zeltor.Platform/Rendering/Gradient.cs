@@ -14,6 +14,9 @@ public sealed class Gradient
     public Gradient(Color start, Color end) =>
         SetKeys([new(start, 0f), new(end, 1f)], [new(start.A, 0f), new(end.A, 1f)]);
 
+    /// <summary>Blend interpolates between keys; Fixed shows each key's colour up to its time (steps).</summary>
+    public GradientMode Mode { get; set; } = GradientMode.Blend;
+
     public GradientColorKey[] ColorKeys => colorKeys;
 
     public GradientAlphaKey[] AlphaKeys => alphaKeys;
@@ -23,8 +26,35 @@ public sealed class Gradient
         if (colors.Length == 0 || alphas.Length == 0) throw new ArgumentException("a gradient needs at least one colour key and one alpha key");
         colorKeys = (GradientColorKey[])colors.Clone();
         alphaKeys = (GradientAlphaKey[])alphas.Clone();
-        Array.Sort(colorKeys, static (a, b) => a.Time.CompareTo(b.Time));
-        Array.Sort(alphaKeys, static (a, b) => a.Time.CompareTo(b.Time));
+        SortInPlace(colorKeys);
+        SortInPlace(alphaKeys);
+    }
+
+    // Stable insertion sort: keys at equal times keep their order, and nothing is allocated.
+    private static void SortInPlace(GradientColorKey[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+            for (int j = i; j > 0 && keys[j - 1].Time > keys[j].Time; j--) (keys[j - 1], keys[j]) = (keys[j], keys[j - 1]);
+    }
+
+    private static void SortInPlace(GradientAlphaKey[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+            for (int j = i; j > 0 && keys[j - 1].Time > keys[j].Time; j--) (keys[j - 1], keys[j]) = (keys[j], keys[j - 1]);
+    }
+
+    /// <summary>Replaces one colour key in place (no allocation), keeping the keys in time order.</summary>
+    public void SetColorKey(int index, GradientColorKey key)
+    {
+        colorKeys[index] = key;
+        SortInPlace(colorKeys);
+    }
+
+    /// <summary>Replaces one alpha key in place, keeping the keys in time order.</summary>
+    public void SetAlphaKey(int index, GradientAlphaKey key)
+    {
+        alphaKeys[index] = key;
+        SortInPlace(alphaKeys);
     }
 
     public Color Evaluate(float t)
@@ -37,7 +67,8 @@ public sealed class Gradient
                 if (t <= keys[i].Time)
                 {
                     float span = keys[i].Time - keys[i - 1].Time;
-                    c = Color.Lerp(keys[i - 1].Color, keys[i].Color, span <= 0f ? 1f : (t - keys[i - 1].Time) / span);
+                    c = Mode == GradientMode.Fixed ? keys[i].Color
+                        : Color.Lerp(keys[i - 1].Color, keys[i].Color, span <= 0f ? 1f : (t - keys[i - 1].Time) / span);
                     break;
                 }
         var alphas = alphaKeys;
@@ -48,11 +79,19 @@ public sealed class Gradient
                 if (t <= alphas[i].Time)
                 {
                     float span = alphas[i].Time - alphas[i - 1].Time;
-                    a = MathX.Lerp(alphas[i - 1].Alpha, alphas[i].Alpha, span <= 0f ? 1f : (t - alphas[i - 1].Time) / span);
+                    a = Mode == GradientMode.Fixed ? alphas[i].Alpha
+                        : MathX.Lerp(alphas[i - 1].Alpha, alphas[i].Alpha, span <= 0f ? 1f : (t - alphas[i - 1].Time) / span);
                     break;
                 }
         return c.WithAlpha(a);
     }
+}
+
+/// <summary>How a gradient goes from key to key.</summary>
+public enum GradientMode
+{
+    Blend,
+    Fixed,
 }
 
 /// <summary>A colour at a time in 0..1 of a <see cref="Gradient"/>.</summary>

@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly List<LineRenderer> lineRenderers = new();
     private readonly List<ParticleSystem> particleSystems = new();
     private readonly List<TextMesh> textMeshes = new();
+    private readonly List<SpriteRenderer> sprites = new();
     private readonly List<Canvas> canvases = new();
     private int enableCounter;
 
@@ -48,6 +49,8 @@ public sealed class RenderWorld
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 
     public IReadOnlyList<TextMesh> TextMeshes => textMeshes;
+
+    public IReadOnlyList<SpriteRenderer> SpriteRenderers => sprites;
 
     /// <summary>Enabled canvases, in the order they were enabled (the UI draw list orders them by sort order).</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -133,6 +136,9 @@ public sealed class RenderWorld
             case TextMesh t:
                 textMeshes.Add(t);
                 break;
+            case SpriteRenderer s:
+                sprites.Add(s);
+                break;
         }
     }
 
@@ -157,6 +163,9 @@ public sealed class RenderWorld
                 break;
             case TextMesh t:
                 textMeshes.Remove(t);
+                break;
+            case SpriteRenderer s:
+                sprites.Remove(s);
                 break;
         }
     }

@@ -27,6 +27,19 @@ public sealed class LineAndParticleTests : IDisposable
         Assert.Equal(new Color(r, g, b, a), new Color(MathF.Round(c.R, 4), MathF.Round(c.G, 4), MathF.Round(c.B, 4), MathF.Round(c.A, 4)));
     }
 
+    [Theory]
+    [InlineData(0.2f, 1f, 0f)]
+    [InlineData(0.4f, 1f, 0f)]
+    [InlineData(0.41f, 0f, 1f)]
+    [InlineData(1f, 0f, 1f)]
+    public void FixedGradientStepsAtEachKeyAndKeysCanBeMovedInPlace(float t, float red, float blue)
+    {
+        var gradient = new Gradient(Color.Black, Color.Blue) { Mode = GradientMode.Fixed };
+        gradient.SetColorKey(0, new GradientColorKey(Color.Red, 0.4f));
+        var c = gradient.Evaluate(t);
+        Assert.Equal((red, blue), (c.R, c.B));
+    }
+
     [Fact]
     public void LineKeepsPointsWhenGrowingAndSamplesItsColoursAndWidths()
     {
