@@ -1,0 +1,125 @@
+namespace Zeltor.Platform;
+
+/// <summary>Bakes a walkable grid from solid boxes: in each column the lowest box top with room above it is the floor, then floors near obstacles and edges are trimmed by the agent radius.</summary>
+public static class NavGridBaker
+{
+    public static NavGrid Bake(IReadOnlyList<NavBox> boxes, NavBakeSettings settings)
+    {
+        settings.Validate();
+        float cs = settings.CellSize;
+        float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            boxes[i].GetBounds(out var lo, out var hi);
+            minX = MathF.Min(minX, lo.X);
+            minZ = MathF.Min(minZ, lo.Z);
+            maxX = MathF.Max(maxX, hi.X);
+            maxZ = MathF.Max(maxZ, hi.Z);
+        }
+        if (boxes.Count == 0) return new NavGrid(0, 0, 0, 0, settings, [], []);
+        int width = Math.Max(1, (int)MathF.Ceiling((maxX - minX) / cs));
+        int depth = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) / cs));
+        if ((long)width * depth > settings.MaxCells)
+            throw new InvalidOperationException($"walkable grid of {width} x {depth} cells at cell size {cs} exceeds {settings.MaxCells} cells: raise the cell size");
+
+        var heights = new float[width * depth];
+        var floor = new bool[width * depth];
+        var spans = new List<(float Bottom, float Top, bool Floor)>();
+        var boxFloor = new bool[boxes.Count];
+        for (int i = 0; i < boxes.Count; i++) boxFloor[i] = boxes[i].TopSlope() <= settings.MaxSlope;
+
+        for (int z = 0; z < depth; z++)
+        {
+            float pz = minZ + (z + 0.5f) * cs;
+            for (int x = 0; x < width; x++)
+            {
+                float px = minX + (x + 0.5f) * cs;
+                spans.Clear();
+                for (int i = 0; i < boxes.Count; i++)
+                    if (boxes[i].VerticalSpan(px, pz, out float b, out float t)) spans.Add((b, t, boxFloor[i]));
+                int idx = z * width + x;
+                if (spans.Count == 0) continue;
+                spans.Sort(static (p, q) => p.Bottom.CompareTo(q.Bottom));
+                ChooseFloor(spans, settings.AgentHeight, out float h, out bool ok);
+                heights[idx] = h;
+                floor[idx] = ok;
+            }
+        }
+
+        var walkable = Erode(width, depth, cs, settings, heights, floor);
+        return new NavGrid(minX, minZ, width, depth, settings, heights, walkable);
+    }
+
+    /// <summary>Picks the lowest top of a solid run with headroom above it.</summary>
+    private static void ChooseFloor(List<(float Bottom, float Top, bool Floor)> spans, float headroom, out float height, out bool ok)
+    {
+        height = 0f;
+        ok = false;
+        int at = 0;
+        while (at < spans.Count)
+        {
+            // Merge spans that touch or overlap into one solid run.
+            float top = spans[at].Top;
+            bool isFloor = spans[at].Floor;
+            int next = at + 1;
+            while (next < spans.Count && spans[next].Bottom <= top + 1e-4f)
+            {
+                if (spans[next].Top >= top)
+                {
+                    isFloor = spans[next].Floor;
+                    top = spans[next].Top;
+                }
+                next++;
+            }
+            float ceiling = next < spans.Count ? spans[next].Bottom : float.PositiveInfinity;
+            if (isFloor && ceiling - top >= headroom)
+            {
+                height = top;
+                ok = true;
+                return;
+            }
+            at = next;
+        }
+    }
+
+    /// <summary>Floors within the agent radius of a void, an unusable column or a height change of more than a step are not walkable.</summary>
+    private static bool[] Erode(int width, int depth, float cs, NavBakeSettings settings, float[] heights, bool[] floor)
+    {
+        var walkable = new bool[floor.Length];
+        float radius = settings.AgentRadius;
+        int r = (int)MathF.Ceiling(radius / cs + 0.5f);
+        for (int z = 0; z < depth; z++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                int idx = z * width + x;
+                if (!floor[idx]) continue;
+                float h = heights[idx];
+                bool clear = true;
+                for (int dz = -r; dz <= r && clear; dz++)
+                {
+                    for (int dx = -r; dx <= r; dx++)
+                    {
+                        if (dx == 0 && dz == 0) continue;
+                        // The neighbour matters when its nearest edge lies within the radius of this cell's centre.
+                        if (MathF.Sqrt(dx * dx + dz * dz) * cs - cs * 0.5f >= radius) continue;
+                        int nx = x + dx, nz = z + dz;
+                        if ((uint)nx >= (uint)width || (uint)nz >= (uint)depth)
+                        {
+                            clear = false;
+                            break;
+                        }
+                        int n = nz * width + nx;
+                        if (!floor[n] || MathF.Abs(heights[n] - h) > settings.StepHeight)
+                        {
+                            clear = false;
+                            break;
+                        }
+                    }
+                }
+                walkable[idx] = clear;
+            }
+        }
+        return walkable;
+    }
+}
