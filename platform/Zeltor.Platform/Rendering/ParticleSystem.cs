@@ -15,6 +15,7 @@ public sealed class ParticleSystem : Renderer
     private bool playing;
     private bool emitting;
     private RandomSource? random;
+    private readonly List<SceneObject> hitThisFrame = new();
 
     public bool Looping { get; set; } = true;
 
@@ -62,6 +63,18 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>Particles move with the emitter when false (local space); stay where they were emitted when true.</summary>
     public bool SimulateInWorldSpace { get; set; } = true;
+
+    /// <summary>Particles stop at colliders (physics ray casts along their path each frame).</summary>
+    public bool CollidesWithColliders { get; set; }
+
+    /// <summary>Layers particles collide with.</summary>
+    public int CollisionLayerMask { get; set; } = LayerMask.AllLayers;
+
+    /// <summary>A colliding particle dies at once; otherwise it stops there and lives out its lifetime.</summary>
+    public bool KillOnCollision { get; set; } = true;
+
+    /// <summary>Raised after each simulation step, once per object whose collider particles hit during it.</summary>
+    public event Action<ParticleSystem, SceneObject>? ParticleCollided;
 
     public bool IsPlaying => playing;
 
@@ -154,11 +167,13 @@ public sealed class ParticleSystem : Renderer
         if (!IsActiveAndEnabled) return;
         Age(dt);
         if (emitting) EmitOverTime(dt);
+        RaiseCollisions();
     }
 
     private void Age(float dt)
     {
         var g = Gravity * (GravityModifier * dt);
+        var physics = CollidesWithColliders ? Engine.Require().Physics : null;
         int i = 0;
         while (i < count)
         {
@@ -171,9 +186,52 @@ public sealed class ParticleSystem : Renderer
                 continue;
             }
             p.Velocity += g;
-            p.Position += p.Velocity * dt;
+            var step = p.Velocity * dt;
+            if (physics != null && Collide(physics, ref p, step))
+            {
+                if (KillOnCollision)
+                {
+                    pool[i] = pool[--count];
+                    continue;
+                }
+            }
+            else
+            {
+                p.Position += step;
+            }
             i++;
         }
+    }
+
+    private bool Collide(PhysicsWorld physics, ref Particle p, Vector3 step)
+    {
+        float length = step.Length();
+        if (length <= 0f) return false;
+        var from = SimulateInWorldSpace ? p.Position : Transform.TransformPoint(p.Position);
+        var dir = SimulateInWorldSpace ? step : Transform.TransformVector(step);
+        float worldLength = dir.Length();
+        if (!physics.Raycast(from, dir, out var hit, worldLength, CollisionLayerMask, QueryTriggerInteraction.Ignore)) return false;
+        if (hit.Collider?.OwnerOrNull is { } other && !hitThisFrame.Contains(other)) hitThisFrame.Add(other);
+        p.Position += step * (hit.Distance / worldLength);
+        p.Velocity = Vector3.Zero;
+        return true;
+    }
+
+    private void RaiseCollisions()
+    {
+        for (int i = 0; i < hitThisFrame.Count; i++)
+        {
+            var other = hitThisFrame[i];
+            try
+            {
+                ParticleCollided?.Invoke(this, other);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"{this} particle collision");
+            }
+        }
+        hitThisFrame.Clear();
     }
 
     private void EmitOverTime(float dt)

@@ -21,6 +21,7 @@ public sealed class RenderWorld
         Engine = engine;
         Ui = new UiWorld(this);
         engine.AddSystem(new UiInputSystem(this));
+        engine.AddSystem(new ColliderPointerSystem(this));
         engine.AddSystem(new RenderFrameSystem(this));
         engine.Scenes.SceneUnloaded += _ => Settings.Reset();
     }

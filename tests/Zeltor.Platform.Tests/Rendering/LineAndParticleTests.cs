@@ -151,4 +151,30 @@ public sealed class LineAndParticleTests : IDisposable
         Assert.Equal(0.5f, ps.SizeOf(0), 1);
         Assert.Equal(0.5f, ps.ColorOf(0).A, 1);
     }
+
+    [Fact]
+    public void ParticlesStopAtCollidersAndReportEachHitObjectOncePerFrame()
+    {
+        var hits = new List<string>();
+        var ps = MakeParticles(p =>
+        {
+            p.Shape = ParticleShape.Cone;
+            p.ConeAngle = 0f;
+            p.ShapeRadius = 0f;
+            p.StartSpeedMin = p.StartSpeedMax = 30f;
+            p.StartLifetimeMin = p.StartLifetimeMax = 5f;
+            p.CollidesWithColliders = true;
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = new Vector3(0, 0, 5);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 0.5f);
+        });
+        ps.ParticleCollided += (_, other) => hits.Add(other.Name);
+        host.Step();
+        ps.Emit(10);
+        host.Step(9);
+        Assert.Equal(10, ps.ParticleCount);
+        host.Step(2);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.Equal(["Wall"], hits);
+    }
 }
