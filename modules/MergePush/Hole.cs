@@ -1,0 +1,37 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.MergePush;
+
+/// <summary>A hole in the field: objects tagged as bad sink into it; a player body that touches it starts to fall.</summary>
+public sealed class Hole : Behaviour
+{
+    public const string BadObjectTag = "BadObject";
+    public const string PlayerTag = "Player";
+
+    public SceneEvent onFited = new();
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(BadObjectTag))
+        {
+            if (other.AttachedRigidbody != null) other.AttachedRigidbody.IsKinematic = true;
+            FitBadObject(other.Transform);
+        }
+        else if (other.CompareTag(PlayerTag) && other.AttachedRigidbody != null)
+        {
+            other.AttachedRigidbody.IsKinematic = false;
+        }
+    }
+
+    /// <summary>Centres the object over the hole and sinks it, then raises onFited.</summary>
+    public void FitBadObject(Transform otherTransform)
+    {
+        otherTransform.SetParent(Transform, true);
+        var local = otherTransform.LocalPosition;
+        Tween.Sequence()
+            .Append(otherTransform.DOLocalMove(new Vector3(0f, local.Y, 0f), 0.1f).SetEase(Ease.Linear))
+            .Append(otherTransform.DOLocalMoveY(-0.5f, 0.1f).SetRelative(true).SetEase(Ease.Linear))
+            .OnComplete(onFited.Invoke);
+    }
+}

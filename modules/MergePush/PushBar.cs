@@ -1,0 +1,207 @@
+using System.Numerics;
+using Zeltor;
+using Zeltor.Platform;
+
+namespace Zeltor.MergePush;
+
+/// <summary>
+/// A bar the fighters of both sides push: it moves toward the side with fewer pushers and scores in the goal zone it
+/// enters. The first side to two goals ends the level.
+/// </summary>
+public sealed class PushBar : Behaviour
+{
+    public const string GoalTag = "Respawn";
+    public const float PusherHeight = 0.08f;
+    public const float PusherBackOff = 0.2f;
+
+    /// <summary>Raised whenever any bar takes on a pusher.</summary>
+    public static Action<Pusher>? OnAddPusher;
+
+    /// <summary>Goals of each side, shared by all bars; both return to 0 when one side reaches 2.</summary>
+    public static int goalEnemy;
+    public static int goalPlayer;
+
+    private static readonly List<PushBar> Bars = new();
+    private static Scene? goalsScene;
+
+    public LayerMask pushLayer = LayerMask.Everything;
+    public float forceByPlayer = 0.1f;
+    public Collider? diskCollider;
+    public float maxForce = 10f;
+    public bool active = true;
+
+    private readonly List<SceneObject> objects = new();
+    private Rigidbody? rb;
+    private GameStateManager? gameStateManager;
+    private Action<Pusher>? addPusherHandler;
+    private Action<GameState>? stateHandler;
+    private int playerLayer;
+
+    /// <summary>The pushers attached to this bar.</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    /// <summary>Every bar alive in the loaded scenes.</summary>
+    public static IReadOnlyList<PushBar> All => Bars;
+
+    protected internal override void OnCreate()
+    {
+        // The goal count belongs to one level: a goal left over from an earlier level must not count in this one.
+        var scene = SceneObject.Scene;
+        if (goalsScene != scene)
+        {
+            goalsScene = scene;
+            goalPlayer = 0;
+            goalEnemy = 0;
+        }
+        rb = GetComponent<Rigidbody>();
+        playerLayer = LayerMask.NameToLayer("Player");
+        addPusherHandler = IgnoreDiskCollisions;
+        OnAddPusher += addPusherHandler;
+        Bars.Add(this);
+    }
+
+    protected internal override void Start()
+    {
+        gameStateManager = ServiceContainer.Instance.GetFromScene<GameStateManager>();
+        stateHandler = GameStateHandler;
+        gameStateManager?.onChangeGameState.AddListener(stateHandler);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        OnAddPusher = null;
+        Bars.Remove(this);
+        Unsubscribe();
+    }
+
+    /// <summary>Attaches a fighter: it steps back a little, becomes kinematic and starts pushing this bar.</summary>
+    public void AddPusher(Pusher pusher)
+    {
+        var obj = pusher.SceneObject;
+        if (pusher.Pushing || objects.Contains(obj)) return;
+        var t = pusher.Transform;
+        t.Position -= t.Forward * PusherBackOff;
+        var p = t.Position;
+        t.Position = new Vector3(p.X, PusherHeight, p.Z);
+        objects.Add(obj);
+        if (pusher.AttachedRigidbody != null) pusher.AttachedRigidbody.IsKinematic = true;
+        pusher.Push(this);
+        Action? dropped = null;
+        dropped = () =>
+        {
+            pusher.onDie.RemoveListener(dropped!);
+            objects.Remove(obj);
+        };
+        pusher.onDie.AddListener(dropped);
+        OnAddPusher?.Invoke(pusher);
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (rb == null) return;
+        int net = 0;
+        for (int i = 0; i < objects.Count; i++) net += objects[i].Layer == playerLayer ? 1 : -1;
+        float clamped = Math.Clamp(net, -maxForce, maxForce);
+        rb.MovePosition(rb.Position + MathX.Forward * (clamped * forceByPlayer * Time.FixedDeltaTime));
+    }
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!active) return;
+        if (other.CompareTag(GoalTag))
+        {
+            Score(other);
+            return;
+        }
+        var body = other.AttachedRigidbody;
+        if (body == null || !pushLayer.Contains(body.SceneObject.Layer) || objects.Contains(other.SceneObject)) return;
+        var pusher = body.GetComponent<Pusher>();
+        if (pusher != null && !pusher.Pushing) AddPusher(pusher);
+    }
+
+    public void SavePlayers(bool celebrate) => Save(playerLayer, celebrate);
+
+    public void SaveEnemies(bool celebrate) => Save(LayerMask.NameToLayer("Enemy"), celebrate);
+
+    public void GameStateHandler(GameState state)
+    {
+        if (state == GameState.GAME_OVER)
+        {
+            Unsubscribe();
+            active = false;
+            SaveEnemies(true);
+            SavePlayers(false);
+        }
+        else if (state == GameState.WIN)
+        {
+            Unsubscribe();
+            active = false;
+            SavePlayers(true);
+            SaveEnemies(false);
+        }
+    }
+
+    private void Score(Collider goal)
+    {
+        active = false;
+        Enabled = false;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var pusher = objects[i].GetComponent<Pusher>();
+            if (pusher?.MainCollider != null && diskCollider != null) Physics.IgnoreCollision(diskCollider, pusher.MainCollider);
+        }
+        if (rb != null) rb.DetectCollisions = false;
+
+        if (goal.SceneObject.Layer == playerLayer)
+        {
+            goalPlayer++;
+            SavePlayers(true);
+            if (goalPlayer >= 2) EndMatch(GameState.WIN);
+        }
+        else
+        {
+            goalEnemy++;
+            SaveEnemies(true);
+            if (goalEnemy >= 2) EndMatch(GameState.GAME_OVER);
+        }
+    }
+
+    private void EndMatch(GameState outcome)
+    {
+        goalPlayer = 0;
+        goalEnemy = 0;
+        gameStateManager?.SetState(outcome);
+    }
+
+    private void Save(int layer, bool celebrate)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            var pusher = obj.GetComponent<Pusher>();
+            var body = obj.GetComponent<Rigidbody>();
+            if (obj.Layer == layer)
+            {
+                if (body != null) body.IsKinematic = true;
+                if (celebrate) pusher?.Celebrate();
+                else pusher?.Idle();
+                obj.Transform.SetParent(null, true);
+            }
+            else
+            {
+                pusher?.Idle();
+                if (body != null) body.IsKinematic = false;
+            }
+        }
+    }
+
+    private void IgnoreDiskCollisions(Pusher pusher)
+    {
+        if (diskCollider != null && pusher.MainCollider != null) Physics.IgnoreCollision(pusher.MainCollider, diskCollider);
+    }
+
+    private void Unsubscribe()
+    {
+        if (stateHandler != null) gameStateManager?.onChangeGameState.RemoveListener(stateHandler);
+    }
+}
