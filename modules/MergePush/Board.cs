@@ -35,6 +35,7 @@ public sealed partial class Board : Behaviour
     private readonly List<MergePiece> found = new();
     private OriginaPieceState[]? originalState;
     private Vector3 startPosition;
+    private bool pressSeen;
     private MergePiece[] ordered = [];
     private float[] orderKeys = [];
     private Sequence? slides;
@@ -45,6 +46,9 @@ public sealed partial class Board : Behaviour
     /// <summary>The occupancy model the moves are computed against.</summary>
     public IReadOnlyDictionary<Cell, MergePiece> ShadowPosition => shadowPosition;
 
+    /// <summary>True while the slides of the last move still play.</summary>
+    public bool IsSliding => slides is { IsActive: true };
+
     /// <summary>The layout captured at the last enable; null before the first.</summary>
     public OriginaPieceState[]? OriginalState => originalState;
 
@@ -53,11 +57,12 @@ public sealed partial class Board : Behaviour
 
     public bool IsOnBoard(Cell cell) => cell.Column >= 0 && cell.Column < width && cell.Row >= 0 && cell.Row < height;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         // Slides of an earlier round must not land on the rebuilt layout.
         slides?.Kill();
         slides = null;
+        pressSeen = false;
         shadowPosition.Clear();
         if (originalState != null) ResetState();
         SubscribeSelect();
@@ -92,21 +97,24 @@ public sealed partial class Board : Behaviour
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         slides?.Kill();
         UnsubscribeSelect();
         UnsubscribeRelease();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetPointerDown())
         {
             startPosition = new Vector3(Input.PointerPosition, 0f);
+            pressSeen = true;
         }
-        else if (Input.GetPointerUp())
+        else if (Input.GetPointerUp() && pressSeen)
         {
+            // A release whose press came before the board was enabled (the start tap) is no swipe.
+            pressSeen = false;
             var delta = new Vector3(Input.PointerPosition, 0f) - startPosition;
             if (delta.LengthSquared() <= 0f) return;
             if (MathF.Abs(delta.X) >= MathF.Abs(delta.Y))

@@ -12,7 +12,7 @@ public sealed class DragAndDrop : Behaviour
     /// <summary>Raised for every release by any drag component.</summary>
     public static event Action<DragAndDrop, Transform>? OnRelease;
 
-    public LayerMask dragLayer = LayerMask.Everything;
+    public int dragLayer = LayerMask.AllLayers;
 
     /// <summary>The drag plane: through its position, with its up direction as the normal.</summary>
     public Transform? touchplane;
@@ -30,9 +30,9 @@ public sealed class DragAndDrop : Behaviour
 
     public Transform? Selected => selected;
 
-    protected internal override void OnCreate() => mainCamera = Camera.Main;
+    protected override void OnCreate() => mainCamera = Camera.Main;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         mainCamera ??= Camera.Main;
         if (mainCamera == null) return;
@@ -46,7 +46,7 @@ public sealed class DragAndDrop : Behaviour
             if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, dragLayer))
             {
                 Grab(hit);
-                if (marker != null) marker.Position = hit.point;
+                if (marker != null) marker.Position = hit.Point;
             }
         }
         else if (Input.GetPointer())
@@ -68,7 +68,7 @@ public sealed class DragAndDrop : Behaviour
 
     public void Grab(RaycastHit hit)
     {
-        selected = hit.transform;
+        selected = hit.Transform;
         onGrab.Invoke();
         OnSelect?.Invoke(this, selected);
     }

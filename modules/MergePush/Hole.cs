@@ -11,16 +11,16 @@ public sealed class Hole : Behaviour
 
     public SceneEvent onFited = new();
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(BadObjectTag))
         {
-            if (other.AttachedRigidbody != null) other.AttachedRigidbody.IsKinematic = true;
+            if (other.AttachedRigidBody != null) other.AttachedRigidBody.IsKinematic = true;
             FitBadObject(other.Transform);
         }
-        else if (other.CompareTag(PlayerTag) && other.AttachedRigidbody != null)
+        else if (other.CompareTag(PlayerTag) && other.AttachedRigidBody != null)
         {
-            other.AttachedRigidbody.IsKinematic = false;
+            other.AttachedRigidBody.IsKinematic = false;
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class MergeAIController : Behaviour
     /// <summary>How many passes of the script have been built.</summary>
     public int Passes { get; private set; }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         gameStateManager = ServiceContainer.Instance.GetFromScene<GameStateManager>();
         stateHandler = GameStateHandler;
@@ -51,7 +51,7 @@ public sealed class MergeAIController : Behaviour
         CreateSequence();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         playSeq?.Kill();
         if (stateHandler != null) gameStateManager?.onChangeGameState.RemoveListener(stateHandler);

@@ -45,7 +45,7 @@ public sealed class MergePiece : Behaviour
         }
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         UpdateColor();
         UpdateNumberText();

@@ -24,14 +24,14 @@ public sealed class PushBar : Behaviour
     private static readonly List<PushBar> Bars = new();
     private static Scene? goalsScene;
 
-    public LayerMask pushLayer = LayerMask.Everything;
+    public int pushLayer = LayerMask.AllLayers;
     public float forceByPlayer = 0.1f;
     public Collider? diskCollider;
     public float maxForce = 10f;
     public bool active = true;
 
     private readonly List<SceneObject> objects = new();
-    private Rigidbody? rb;
+    private RigidBody? rb;
     private GameStateManager? gameStateManager;
     private Action<Pusher>? addPusherHandler;
     private Action<GameState>? stateHandler;
@@ -43,7 +43,7 @@ public sealed class PushBar : Behaviour
     /// <summary>Every bar alive in the loaded scenes.</summary>
     public static IReadOnlyList<PushBar> All => Bars;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         // The goal count belongs to one level: a goal left over from an earlier level must not count in this one.
         var scene = SceneObject.Scene;
@@ -53,21 +53,21 @@ public sealed class PushBar : Behaviour
             goalPlayer = 0;
             goalEnemy = 0;
         }
-        rb = GetComponent<Rigidbody>();
+        rb = GetComponent<RigidBody>();
         playerLayer = LayerMask.NameToLayer("Player");
         addPusherHandler = IgnoreDiskCollisions;
         OnAddPusher += addPusherHandler;
         Bars.Add(this);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         gameStateManager = ServiceContainer.Instance.GetFromScene<GameStateManager>();
         stateHandler = GameStateHandler;
         gameStateManager?.onChangeGameState.AddListener(stateHandler);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         OnAddPusher = null;
         Bars.Remove(this);
@@ -84,7 +84,7 @@ public sealed class PushBar : Behaviour
         var p = t.Position;
         t.Position = new Vector3(p.X, PusherHeight, p.Z);
         objects.Add(obj);
-        if (pusher.AttachedRigidbody != null) pusher.AttachedRigidbody.IsKinematic = true;
+        if (pusher.AttachedRigidBody != null) pusher.AttachedRigidBody.IsKinematic = true;
         pusher.Push(this);
         Action? dropped = null;
         dropped = () =>
@@ -96,7 +96,7 @@ public sealed class PushBar : Behaviour
         OnAddPusher?.Invoke(pusher);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (rb == null) return;
         int net = 0;
@@ -105,7 +105,7 @@ public sealed class PushBar : Behaviour
         rb.MovePosition(rb.Position + MathX.Forward * (clamped * forceByPlayer * Time.FixedDeltaTime));
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!active) return;
         if (other.CompareTag(GoalTag))
@@ -113,8 +113,8 @@ public sealed class PushBar : Behaviour
             Score(other);
             return;
         }
-        var body = other.AttachedRigidbody;
-        if (body == null || !pushLayer.Contains(body.SceneObject.Layer) || objects.Contains(other.SceneObject)) return;
+        var body = other.AttachedRigidBody;
+        if (body == null || !LayerMask.Contains(pushLayer, body.SceneObject.Layer) || objects.Contains(other.SceneObject)) return;
         var pusher = body.GetComponent<Pusher>();
         if (pusher != null && !pusher.Pushing) AddPusher(pusher);
     }
@@ -179,7 +179,7 @@ public sealed class PushBar : Behaviour
         {
             var obj = objects[i];
             var pusher = obj.GetComponent<Pusher>();
-            var body = obj.GetComponent<Rigidbody>();
+            var body = obj.GetComponent<RigidBody>();
             if (obj.Layer == layer)
             {
                 if (body != null) body.IsKinematic = true;

@@ -19,7 +19,7 @@ public sealed class Pusher : Behaviour
     private Tween? moveTween;
     private bool celebrating;
     private PushBar? pushingBar;
-    private Rigidbody? attachedRigidbody;
+    private RigidBody? attachedRigidbody;
     private Collider? mainCollider;
     private GameStateManager? gameStateManager;
     private Action<GameState>? stateHandler;
@@ -30,7 +30,7 @@ public sealed class Pusher : Behaviour
 
     public PushBar? PushingBar => pushingBar;
 
-    public Rigidbody? AttachedRigidbody => attachedRigidbody;
+    public RigidBody? AttachedRigidBody => attachedRigidbody;
 
     public Collider? MainCollider => mainCollider;
 
@@ -38,15 +38,15 @@ public sealed class Pusher : Behaviour
 
     public Tween? MoveTween => moveTween;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
-        attachedRigidbody = GetComponent<Rigidbody>();
+        attachedRigidbody = GetComponent<RigidBody>();
         var colliders = GetComponents<Collider>();
         for (int i = 0; i < colliders.Length && mainCollider == null; i++)
             if (!colliders[i].IsTrigger) mainCollider = colliders[i];
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         gameStateManager = ServiceContainer.Instance.GetFromScene<GameStateManager>();
         stateHandler = Handler;
@@ -67,7 +67,7 @@ public sealed class Pusher : Behaviour
         animator?.SetState(RunningState);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         moveTween?.Kill();
         if (stateHandler != null) gameStateManager?.onChangeGameState.RemoveListener(stateHandler);
@@ -116,10 +116,10 @@ public sealed class Pusher : Behaviour
         moveTween = null;
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!Enabled || !other.IsTrigger) return;
-        var body = other.AttachedRigidbody;
+        var body = other.AttachedRigidBody;
         var fighter = body?.GetComponent<Pusher>();
         if (fighter == null || fighter == this) return;
         if (fighter.SceneObject.Layer == SceneObject.Layer)

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.MergePush;
+
+/// <summary>The field: ground, three lanes with a push bar each, and a goal zone at each end; plus the holes.</summary>
+internal static class ArenaTemplates
+{
+    public const string Arena = "Arena";
+    public const string ArenaEnd = "ArenaEnd";
+    public const string HolesPair = "Holes.Pair";
+
+    public static readonly float[] LaneX = [-2.6f, 0f, 2.6f];
+    public const float BarZ = 6f;
+    public const float FieldLeft = -4f;
+    public const float FieldRight = 4f;
+    public const float FieldNear = 0f;
+    public const float FieldFar = 12f;
+
+    /// <summary>Where the player's goal zone begins: a bar pushed this far scores for the player.</summary>
+    public const float PlayerGoalZ = 11f;
+
+    /// <summary>Where the opponent's goal zone ends.</summary>
+    public const float EnemyGoalZ = 1f;
+
+    public static void Build(Scene scene, int playerLayer, int enemyLayer)
+    {
+        var arena = SceneObject.CreateTemplate(Arena);
+        arena.AddComponent<LevelSlice>();
+        var t = arena.Transform;
+        Shapes.Add(t, "Ground", PrimitiveShape.Box, new Vector3(0f, -0.05f, (FieldNear + FieldFar) * 0.5f),
+            new Vector3(FieldRight - FieldLeft, 0.1f, FieldFar - FieldNear), new Color(0.36f, 0.62f, 0.36f));
+        for (int i = 0; i < LaneX.Length; i++)
+        {
+            Shapes.Add(t, $"Lane{i}", PrimitiveShape.Box, new Vector3(LaneX[i], 0.005f, (FieldNear + FieldFar) * 0.5f),
+                new Vector3(1.7f, 0.01f, FieldFar - FieldNear - 0.4f), new Color(0.42f, 0.7f, 0.42f));
+            BuildBar(t, i, playerLayer, enemyLayer);
+        }
+        BuildGoal(t, "PlayerGoal", playerLayer, (PlayerGoalZ + FieldFar) * 0.5f, FieldFar - PlayerGoalZ, new Color(0.3f, 0.55f, 1f, 0.55f));
+        BuildGoal(t, "EnemyGoal", enemyLayer, (FieldNear + EnemyGoalZ) * 0.5f, EnemyGoalZ - FieldNear, new Color(1f, 0.35f, 0.3f, 0.55f));
+
+        var end = SceneObject.CreateTemplate(ArenaEnd);
+        end.AddComponent<LevelSlice>();
+
+        var holes = SceneObject.CreateTemplate(HolesPair);
+        holes.AddComponent<LevelSlice>();
+        BuildHole(holes.Transform, new Vector3(-1.3f, 0f, 3.4f));
+        BuildHole(holes.Transform, new Vector3(1.3f, 0f, 8.6f));
+        _ = scene;
+    }
+
+    private static void BuildBar(Transform parent, int lane, int playerLayer, int enemyLayer)
+    {
+        var bar = new SceneObject($"Bar{lane}", parent);
+        bar.Transform.LocalPosition = new Vector3(LaneX[lane], 0f, BarZ);
+        var body = bar.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        Shapes.Box(bar, new Vector3(1.8f, 1.2f, 1.4f), new Vector3(0f, 0.6f, 0f), trigger: true);
+
+        var disk = new SceneObject("Disk", bar.Transform);
+        disk.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var diskCollider = Shapes.Box(disk, new Vector3(1.6f, 0.5f, 0.5f), Vector3.Zero, trigger: false);
+        var log = Shapes.Add(disk.Transform, "Log", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.8f, 0.5f), new Color(0.62f, 0.42f, 0.25f));
+        log.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        Shapes.Add(disk.Transform, "CapLeft", PrimitiveShape.Cylinder, new Vector3(-0.82f, 0f, 0f), new Vector3(0.56f, 0.04f, 0.56f), new Color(0.85f, 0.7f, 0.45f))
+            .Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        Shapes.Add(disk.Transform, "CapRight", PrimitiveShape.Cylinder, new Vector3(0.82f, 0f, 0f), new Vector3(0.56f, 0.04f, 0.56f), new Color(0.85f, 0.7f, 0.45f))
+            .Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+
+        var push = bar.AddComponent<PushBar>();
+        push.diskCollider = diskCollider;
+        push.pushLayer = (1 << playerLayer) | (1 << enemyLayer);
+    }
+
+    private static void BuildGoal(Transform parent, string name, int layer, float z, float depth, Color color)
+    {
+        var goal = new SceneObject(name, parent) { Tag = PushBar.GoalTag, Layer = layer };
+        goal.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        Shapes.Box(goal, new Vector3(FieldRight - FieldLeft, 1.5f, depth), new Vector3(0f, 0.75f, 0f), trigger: true);
+        var look = Shapes.Add(goal.Transform, "Paint", PrimitiveShape.Box, new Vector3(0f, 0.012f, 0f), new Vector3(FieldRight - FieldLeft, 0.02f, depth), color);
+        look.SharedMaterial!.Transparent = color.A < 1f;
+    }
+
+    private static void BuildHole(Transform parent, Vector3 position)
+    {
+        var hole = new SceneObject("Hole", parent);
+        hole.Transform.LocalPosition = position;
+        Shapes.Box(hole, new Vector3(0.8f, 0.6f, 0.8f), new Vector3(0f, 0.3f, 0f), trigger: true);
+        hole.AddComponent<Hole>();
+        Shapes.Add(hole.Transform, "Pit", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.8f, 0.01f, 0.8f), new Color(0.12f, 0.1f, 0.08f));
+    }
+}
