@@ -23,7 +23,7 @@ internal static class ArenaTemplates
     /// <summary>Where the opponent's goal zone ends.</summary>
     public const float EnemyGoalZ = 1f;
 
-    public static void Build(Scene scene, int playerLayer, int enemyLayer)
+    public static void Build(int playerLayer, int enemyLayer)
     {
         var arena = SceneObject.CreateTemplate(Arena);
         arena.AddComponent<LevelSlice>();
@@ -46,7 +46,6 @@ internal static class ArenaTemplates
         holes.AddComponent<LevelSlice>();
         BuildHole(holes.Transform, new Vector3(-1.3f, 0f, 3.4f));
         BuildHole(holes.Transform, new Vector3(1.3f, 0f, 8.6f));
-        _ = scene;
     }
 
     private static void BuildBar(Transform parent, int lane, int playerLayer, int enemyLayer)
