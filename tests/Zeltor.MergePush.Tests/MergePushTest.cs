@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Zeltor.MergePush.Tests;
+
+/// <summary>
+/// Drives the real MergePush scene headless over a temporary copy of the module's content, with a level recipe of the
+/// test's choosing (its board and its opponent), through the input model as a player would.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public abstract class MergePushTest : IDisposable
+{
+    /// <summary>An opponent that never drops a piece within a test.</summary>
+    public const string QuietOpponent = "Quiet";
+
+    private readonly string root;
+    private HeadlessHost? host;
+
+    protected MergePushTest()
+    {
+        root = Path.Combine(Path.GetTempPath(), "zeltor-mp-" + Guid.NewGuid().ToString("N"));
+        ModuleContent = Path.Combine(root, "content", "MergePush");
+        var source = Path.Combine(RepositoryRoot(), "content", "MergePush");
+        foreach (var folder in new[] { "Boards", "Opponents" })
+        {
+            Directory.CreateDirectory(Path.Combine(ModuleContent, folder));
+            foreach (var file in Directory.GetFiles(Path.Combine(source, folder)))
+                File.Copy(file, Path.Combine(ModuleContent, folder, Path.GetFileName(file)));
+        }
+        WriteOpponent(QuietOpponent, [(1000f, 2, 1)]);
+    }
+
+    protected string ModuleContent { get; }
+
+    protected HeadlessHost Host => host ?? throw new InvalidOperationException("open a level first");
+
+    protected Board Board => EngineObject.FindFirstObjectOfType<Board>()!;
+
+    protected GameStateManager States => EngineObject.FindFirstObjectOfType<GameStateManager>()!;
+
+    protected Camera Camera => Camera.Main!;
+
+    /// <summary>Writes a board from rows written top row first, e.g. "4 2 2".</summary>
+    protected void WriteBoard(string name, params string[] rows)
+    {
+        var numbers = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray()).ToArray();
+        File.WriteAllText(Path.Combine(ModuleContent, "Boards", name + ".json"), JsonSerializer.Serialize(new { rows = numbers }));
+    }
+
+    protected void WriteOpponent(string name, (float Delay, int Number, int Lane)[] plays, float dragTime = 0.2f, float openDelay = 0.2f)
+    {
+        var json = JsonSerializer.Serialize(new
+        {
+            dragTime,
+            openDelay,
+            plays = plays.Select(p => new { delay = p.Delay, number = p.Number, lane = p.Lane }).ToArray(),
+        });
+        File.WriteAllText(Path.Combine(ModuleContent, "Opponents", name + ".json"), json);
+    }
+
+    /// <summary>Opens the scene on a one-recipe level with this board and opponent, optionally at a stored level, and taps to play.</summary>
+    protected void Open(string board, string opponent = QuietOpponent, int storedLevel = 1, bool start = true)
+    {
+        var levels = Path.Combine(ModuleContent, "Levels");
+        Directory.CreateDirectory(levels);
+        File.WriteAllText(Path.Combine(levels, "Test.json"), JsonSerializer.Serialize(new
+        {
+            minLevel = 1,
+            startGround = "Arena",
+            endGround = "ArenaEnd",
+            requireds = new[] { "Board." + board, "Opponent." + opponent },
+        }));
+        OpenWith(Path.Combine(root, "content"), storedLevel, start);
+    }
+
+    /// <summary>Opens the scene over the module's real content and levels.</summary>
+    protected void OpenShipped(int seed = 1) => OpenWith(Path.Combine(RepositoryRoot(), "content"), 1, start: false, seed);
+
+    private void OpenWith(string contentRoot, int storedLevel, bool start, int seed = 1)
+    {
+        host = new HeadlessHost(new EngineOptions
+        {
+            Seed = seed,
+            DataDir = Path.Combine(root, "data"),
+            ContentRoot = contentRoot,
+            ContentModule = "MergePush",
+            StoreName = "MergePush",
+        });
+        host.Engine.Store.SetInt("LEVEL", storedLevel);
+        host.Load(MergePushModule.SceneName, MergePushScene.Build);
+        host.Step(2);
+        if (!start) return;
+        Host.Script.Tap(new Vector2(270f, 800f));
+        Host.RunScript(2);
+        Assert.Equal(GameState.PLAYING, States.GameState);
+    }
+
+    /// <summary>A swipe across the board in a direction, then the frames until every slide has ended.</summary>
+    protected void Swipe(Cell direction)
+    {
+        var centre = ScreenOf(Board.Transform.TransformPoint(new Vector3((Board.width - 1) * 0.5f, (Board.height - 1) * 0.5f, 0f)));
+        Host.Script.Swipe(centre, centre + new Vector2(direction.Column, direction.Row) * 80f);
+        Host.RunScript();
+        WaitForSlides();
+    }
+
+    protected void WaitForSlides() => Assert.True(Host.StepUntil(() => !Board.IsSliding, 300), "the slides never ended");
+
+    /// <summary>The board's numbers as rows written top row first, 0 for empty: "0 4 4".</summary>
+    protected string[] Rows()
+    {
+        var board = Board;
+        var grid = new int[board.height, board.width];
+        foreach (var piece in board.pieces)
+        {
+            if (piece == null) continue;
+            var cell = Board.FromVector3(piece.Transform.LocalPosition);
+            grid[cell.Row, cell.Column] = piece.Number;
+        }
+        var rows = new string[board.height];
+        for (int r = 0; r < board.height; r++)
+            rows[board.height - 1 - r] = string.Join(' ', Enumerable.Range(0, board.width).Select(c => grid[r, c]));
+        return rows;
+    }
+
+    /// <summary>Every live piece stands on the cell the occupancy model holds for it, and nothing else is held.</summary>
+    protected void AssertOccupancyMatchesPieces()
+    {
+        var board = Board;
+        var live = board.pieces.Where(p => p != null).ToList();
+        Assert.Equal(live.Count, board.ShadowPosition.Count);
+        foreach (var piece in live)
+        {
+            var cell = Board.FromVector3(piece!.Transform.LocalPosition);
+            Assert.True(board.ShadowPosition.TryGetValue(cell, out var held), $"no entry for {piece.Name} at {cell}");
+            Assert.Same(piece, held);
+        }
+    }
+
+    /// <summary>Holds the last piece past the drag's dead zone, carries it above a field point and lets go.</summary>
+    protected void DragMergedPieceTo(Vector3 fieldPoint, int holdFrames = 40)
+    {
+        var piece = Board.mergedPiece!;
+        var grab = ScreenOf(piece.Transform.Position);
+        var drop = ScreenOf(new Vector3(fieldPoint.X, MergePushScene.DragPlaneHeight, fieldPoint.Z));
+        Host.Script.Press(grab)
+            .Do(holdFrames, (ref InputFrame f, int _) => f.Pointer = grab)
+            .Do(20, (ref InputFrame f, int i) => f.Pointer = Vector2.Lerp(grab, drop, (i + 1) / 20f))
+            .Release();
+        Host.RunScript();
+    }
+
+    protected Vector2 ScreenOf(Vector3 world)
+    {
+        var s = Camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    protected static List<Pusher> Fighters(string layer)
+    {
+        int l = LayerMask.NameToLayer(layer);
+        return EngineObject.FindObjectsOfType<Pusher>().Where(p => p.SceneObject.Layer == l).ToList();
+    }
+
+    protected IReadOnlyList<SdkEvent> AnalyticsEvents => ((LocalAnalyticsSdk)OutsideServices.For(Host.Engine).Analytics).Events;
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
+    }
+}
