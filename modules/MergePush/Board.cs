@@ -38,7 +38,7 @@ public sealed partial class Board : Behaviour
     private bool pressSeen;
     private MergePiece[] ordered = [];
     private float[] orderKeys = [];
-    private Sequence? slides;
+    private Sequence slides;
     private bool selectSubscribed;
     private bool releaseSubscribed;
     private Action? slidesCompleted;
@@ -47,7 +47,7 @@ public sealed partial class Board : Behaviour
     public IReadOnlyDictionary<Cell, MergePiece> ShadowPosition => shadowPosition;
 
     /// <summary>True while the slides of the last move still play.</summary>
-    public bool IsSliding => slides is { IsActive: true };
+    public bool IsSliding => slides.IsActive;
 
     /// <summary>The layout captured at the last enable; null before the first.</summary>
     public OriginaPieceState[]? OriginalState => originalState;
@@ -60,8 +60,8 @@ public sealed partial class Board : Behaviour
     protected override void OnEnable()
     {
         // Slides of an earlier round must not land on the rebuilt layout.
-        slides?.Kill();
-        slides = null;
+        slides.Kill();
+        slides = default;
         pressSeen = false;
         shadowPosition.Clear();
         if (originalState != null) ResetState();
@@ -99,7 +99,7 @@ public sealed partial class Board : Behaviour
 
     protected override void OnDestroy()
     {
-        slides?.Kill();
+        slides.Kill();
         UnsubscribeSelect();
         UnsubscribeRelease();
     }
@@ -183,7 +183,7 @@ public sealed partial class Board : Behaviour
         {
             var piece = movement.piece;
             float duration = Vector3.Distance(piece.Transform.LocalPosition, movement.position) / pieceMovementSpeed;
-            var slide = piece.Transform.DOLocalMove(movement.position, duration).SetEase(Ease.Linear);
+            var slide = piece.Transform.TweenLocalMove(movement.position, duration).SetEase(Ease.Linear);
             RemoveShadowPositionFrom(movement.from);
             if (movement.HasMerge)
             {
@@ -245,7 +245,7 @@ public sealed partial class Board : Behaviour
         UnsubscribeRelease();
         var piece = mergedPiece;
         piece.Transform.SetParent(null, true);
-        piece.Transform.DOLocalMoveY(-4.5f, 0.3f).SetRelative(true).OnComplete(() =>
+        piece.Transform.TweenLocalMoveY(-4.5f, 0.3f).SetRelative(true).OnComplete(() =>
             Tween.DelayedCall(delayToOpen, () => OpenDropped(piece), ignoreTimeScale: true));
     }
 
@@ -261,8 +261,8 @@ public sealed partial class Board : Behaviour
     {
         // A move made while the last one still slides finishes that one first, so every piece stands on the cell
         // the occupancy model holds for it before the next move is computed.
-        if (slides is { IsActive: true }) slides.Complete();
-        slides = null;
+        if (slides.IsActive) slides.Complete();
+        slides = default;
         if (!Enabled) return;
 
         int count = 0;
@@ -303,7 +303,7 @@ public sealed partial class Board : Behaviour
 
     private void OnSlidesCompleted()
     {
-        slides = null;
+        slides = default;
         if (shadowPosition.Count != 1) return;
         foreach (var entry in shadowPosition) mergedPiece = entry.Value;
         Enabled = false;

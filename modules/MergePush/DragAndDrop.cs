@@ -37,7 +37,7 @@ public sealed class DragAndDrop : Behaviour
         mainCamera ??= Camera.Main;
         if (mainCamera == null) return;
         var planeTransform = touchplane ?? Transform;
-        var plane = new Plane(planeTransform.Up, planeTransform.Position);
+        var plane = new Zeltor.Platform.Plane(planeTransform.Up, planeTransform.Position);
         var ray = mainCamera.ScreenPointToRay(Input.PointerPosition);
         if (!plane.Raycast(ray, out float enter)) return;
 
@@ -68,6 +68,7 @@ public sealed class DragAndDrop : Behaviour
 
     public void Grab(RaycastHit hit)
     {
+        if (hit.Transform == null) return;
         selected = hit.Transform;
         onGrab.Invoke();
         OnSelect?.Invoke(this, selected);

@@ -30,8 +30,8 @@ public sealed class Hole : Behaviour
         otherTransform.SetParent(Transform, true);
         var local = otherTransform.LocalPosition;
         Tween.Sequence()
-            .Append(otherTransform.DOLocalMove(new Vector3(0f, local.Y, 0f), 0.1f).SetEase(Ease.Linear))
-            .Append(otherTransform.DOLocalMoveY(-0.5f, 0.1f).SetRelative(true).SetEase(Ease.Linear))
+            .Append(otherTransform.TweenLocalMove(new Vector3(0f, local.Y, 0f), 0.1f).SetEase(Ease.Linear))
+            .Append(otherTransform.TweenLocalMoveY(-0.5f, 0.1f).SetRelative(true).SetEase(Ease.Linear))
             .OnComplete(onFited.Invoke);
     }
 }

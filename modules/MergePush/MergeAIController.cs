@@ -35,7 +35,7 @@ public sealed class MergeAIController : Behaviour
     public SceneEvent onSpawNewPiece = new();
     public SceneEvent onReleasePiece = new();
 
-    private Sequence? playSeq;
+    private Sequence playSeq;
     private GameStateManager? gameStateManager;
     private Action<GameState>? stateHandler;
     private Action? repeat;
@@ -53,7 +53,7 @@ public sealed class MergeAIController : Behaviour
 
     protected override void OnDestroy()
     {
-        playSeq?.Kill();
+        playSeq.Kill();
         if (stateHandler != null) gameStateManager?.onChangeGameState.RemoveListener(stateHandler);
     }
 
@@ -74,12 +74,12 @@ public sealed class MergeAIController : Behaviour
             piece.Number = play.number;
             playSeq.AppendInterval(play.delay);
             var target = play.releasePosition != null ? play.releasePosition.Position : Transform.Position;
-            playSeq.Append(piece.Transform.DOMove(target, dragTime).OnStart(() =>
+            playSeq.Append(piece.Transform.TweenMove(target, dragTime).OnStart(() =>
             {
                 piece.SceneObject.SetActive(true);
                 onSpawNewPiece.Invoke();
             }));
-            playSeq.Append(piece.Transform.DOMoveY(-DropHeight, DropTime).SetRelative(true).OnComplete(() =>
+            playSeq.Append(piece.Transform.TweenMoveY(-DropHeight, DropTime).SetRelative(true).OnComplete(() =>
             {
                 onReleasePiece.Invoke();
                 Tween.DelayedCall(openDelay, () => Open(piece), ignoreTimeScale: true);
@@ -90,7 +90,7 @@ public sealed class MergeAIController : Behaviour
     public void GameStateHandler(GameState state)
     {
         if (state != GameState.WIN && state != GameState.GAME_OVER) return;
-        playSeq?.Kill();
+        playSeq.Kill();
     }
 
     private void Open(MergePiece piece)

@@ -30,7 +30,7 @@ public sealed class MergePiece : Behaviour
     public SceneEvent onOpen = new();
 
     private Vector3 scaleBeforePunch;
-    private Tween? punch;
+    private Tween punch;
     private Action? restoreScale;
 
     /// <summary>The piece's value; setting it refreshes the colour and the text.</summary>
@@ -58,10 +58,10 @@ public sealed class MergePiece : Behaviour
     {
         Number = number << 1;
         // A merge during the punch of the previous one must not keep the punched scale.
-        if (punch is { IsActive: true }) punch.Complete();
+        if (punch.IsActive) punch.Complete();
         scaleBeforePunch = Transform.LocalScale;
         restoreScale ??= () => Transform.LocalScale = scaleBeforePunch;
-        punch = Transform.DOPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.1f, 10, 1f).OnComplete(restoreScale);
+        punch = Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.1f, 10, 1f).OnComplete(restoreScale);
     }
 
     /// <summary>Creates min(Number, 100) fighters around the piece, inside the field bounds, and raises onOpen.</summary>
@@ -95,6 +95,6 @@ public sealed class MergePiece : Behaviour
         for (int v = number; v > 1; v >>= 1) k++;
         // A value past the palette keeps the last colour rather than failing mid-game.
         var color = colors[Math.Clamp(k, 0, colors.Length - 1)];
-        mainRenderer.material.SetColor(Material.BaseColor, color.WithAlpha(1f));
+        mainRenderer.Material.SetColor(Material.BaseColor, color.WithAlpha(1f));
     }
 }

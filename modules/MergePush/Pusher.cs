@@ -16,7 +16,7 @@ public sealed class Pusher : Behaviour
     public AnimatorController? animator;
     public SceneEvent onDie = new();
 
-    private Tween? moveTween;
+    private Tween moveTween;
     private bool celebrating;
     private PushBar? pushingBar;
     private RigidBody? attachedRigidbody;
@@ -36,7 +36,7 @@ public sealed class Pusher : Behaviour
 
     public bool Celebrating => celebrating;
 
-    public Tween? MoveTween => moveTween;
+    public Tween MoveTween => moveTween;
 
     protected override void OnCreate()
     {
@@ -63,20 +63,20 @@ public sealed class Pusher : Behaviour
         float distance = Vector3.Distance(Transform.Position, barTransform.Position);
         Transform.SetParent(barTransform, true);
         Transform.LookAt(barTransform.Position);
-        moveTween = Transform.DOLocalMove(Vector3.Zero, distance / speed);
+        moveTween = Transform.TweenLocalMove(Vector3.Zero, distance / speed);
         animator?.SetState(RunningState);
     }
 
     protected override void OnDestroy()
     {
-        moveTween?.Kill();
+        moveTween.Kill();
         if (stateHandler != null) gameStateManager?.onChangeGameState.RemoveListener(stateHandler);
     }
 
     public void Push(PushBar pushBar)
     {
-        moveTween?.Kill();
-        moveTween = null;
+        moveTween.Kill();
+        moveTween = default;
         Pushing = true;
         animator?.SetState(PushState);
         pushingBar = pushBar;
@@ -96,8 +96,8 @@ public sealed class Pusher : Behaviour
 
     public void Die()
     {
-        moveTween?.Kill();
-        moveTween = null;
+        moveTween.Kill();
+        moveTween = default;
         Enabled = false;
         onDie.Invoke();
     }
@@ -112,8 +112,8 @@ public sealed class Pusher : Behaviour
             attachedRigidbody.IsKinematic = SceneObject.Layer == winners;
         }
         Idle();
-        moveTween?.Kill();
-        moveTween = null;
+        moveTween.Kill();
+        moveTween = default;
     }
 
     protected override void OnTriggerEnter(Collider other)

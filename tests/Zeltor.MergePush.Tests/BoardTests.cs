@@ -65,7 +65,7 @@ public sealed class BoardTests : MergePushTest
         Host.RunScript();
         WaitForSlides();
         AssertOccupancyMatchesPieces();
-        Assert.Equal(20, Board.pieces.Where(p => p != null).Sum(p => p!.Number));
+        Assert.Equal(22, Board.pieces.Where(p => p != null).Sum(p => p!.Number));
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public sealed class DuelTests : MergePushTest
         var fighter = Spawn("PlayerFighter", new Vector3(0f, 0f, 3f));
         Host.Step(10);
         Assert.Null(fighter.Transform.Parent);
-        Assert.Null(fighter.MoveTween);
+        Assert.False(fighter.MoveTween.IsActive);
         Assert.Equal(Pusher.IdleState, fighter.animator!.CurrentStateName);
         Assert.Equal(new Vector3(0f, 0f, 3f), fighter.Transform.Position);
     }
@@ -107,11 +107,12 @@ public sealed class DuelTests : MergePushTest
         return copy.GetComponent<Pusher>()!;
     }
 
-    /// <summary>Fighters far behind the bar, attached once they have started (so they never reach it by running).</summary>
+    /// <summary>Fighters far behind their side of the bar, attached once they have started (so they never reach it by running).</summary>
     private List<Pusher> Attach(PushBar bar, string template, int count)
     {
         var pushers = new List<Pusher>();
-        for (int i = 0; i < count; i++) pushers.Add(Spawn(template, new Vector3(bar.Transform.Position.X, 0f, -40f - i)));
+        float side = template == "PlayerFighter" ? -1f : 1f;
+        for (int i = 0; i < count; i++) pushers.Add(Spawn(template, new Vector3(bar.Transform.Position.X, 0f, side * (40f + i))));
         Host.Step(1);
         foreach (var p in pushers) bar.AddPusher(p);
         return pushers;
@@ -122,8 +123,8 @@ public sealed class DuelTests : MergePushTest
     {
         var clock = Host.Engine.Time;
         float z = bar.Transform.Position.Z;
-        float t = clock.FixedTime;
-        Host.StepUntil(() => clock.FixedTime - t >= 25 * clock.FixedDeltaTime - 1e-4f, 120);
-        return (bar.Transform.Position.Z - z) / (clock.FixedTime - t);
+        long steps = clock.FixedStepCount;
+        Host.StepUntil(() => clock.FixedStepCount - steps >= 25, 120);
+        return (bar.Transform.Position.Z - z) / ((clock.FixedStepCount - steps) * clock.FixedDeltaTime);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
@@ -20,20 +19,20 @@ public static class MergePushScene
     {
         int playerLayer = LayerMask.NameToLayer("Player");
         int enemyLayer = LayerMask.NameToLayer("Enemy");
-        var flow = LevelFlowKit.Build(scene, new LevelFlowOptions
-        {
-            Title = "Merge & Push",
-            Hint = "Swipe to merge, drag the last piece onto the field",
-            CameraPosition = new Vector3(0f, 15.5f, -12.5f),
-            CameraLookAt = new Vector3(0f, 0f, 2.2f),
-            FieldOfView = 58f,
-        });
-
-        var stage = flow.Root.AddComponent<MergeStage>();
+        var root = new SceneObject("Level flow");
+        root.AddComponent<GameStateManager>();
+        var started = root.AddComponent<LevelStartedListener>();
+        root.AddComponent<LevelClearListener>();
+        root.AddComponent<GameOverListener>();
+        var creator = root.AddComponent<LevelCreator>();
+        root.AddComponent<SceneLoader>();
+        root.AddComponent<LevelStartAction>();
+        var stage = root.AddComponent<MergeStage>();
         stage.dragLayer = DragLayer;
-        flow.LevelCreator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelCreated());
-        flow.Started.onLevelStarted.AddPersistentListener(stage, static s => s.LevelStarted());
-        BuildHud(flow, stage);
+        creator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelCreated());
+        started.onLevelStarted.AddPersistentListener(stage, static s => s.LevelStarted());
+        AddCamera();
+        BuildHud(UIBuilder.CreateCanvas("Canvas"), stage);
 
         var drag = new SceneObject("Drag").AddComponent<DragAndDrop>();
         drag.dragLayer = 1 << DragLayer;
@@ -54,9 +53,22 @@ public static class MergePushScene
             PieceTemplates.BuildOpponent(script.AssetName, script, enemyPiece);
     }
 
-    private static void BuildHud(LevelFlow flow, MergeStage stage)
+    private static void AddCamera()
     {
-        var canvas = flow.Canvas.Transform;
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        o.Transform.Position = new Vector3(0f, 15.5f, -12.5f);
+        o.Transform.LookAt(new Vector3(0f, 0f, 2.2f));
+        var camera = o.AddComponent<Camera>();
+        camera.FieldOfView = 58f;
+        camera.BackgroundColor = new Color(0.55f, 0.78f, 0.95f);
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = MathX.Euler(50f, -35f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.1f;
+    }
+
+    private static void BuildHud(Canvas canvasComponent, MergeStage stage)
+    {
+        var canvas = canvasComponent.Transform;
         stage.goals = UIBuilder.CreateText("Goals", canvas, "", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(520f, 60f), Color.White);
         stage.goals.Bold = true;
         stage.goals.OutlineWidth = 3f;

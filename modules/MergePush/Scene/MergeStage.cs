@@ -45,6 +45,7 @@ public sealed class MergeStage : Behaviour
 
     protected override void Update()
     {
+        if (states != null && states.GameState == GameState.READY && Input.GetPointerDown()) GetComponent<LevelStartAction>()?.Execute();
         if (goals == null) return;
         // The counters change a few times a level; the text is rebuilt only then.
         if (PushBar.goalPlayer == shownPlayer && PushBar.goalEnemy == shownEnemy) return;

@@ -12,7 +12,7 @@ internal static class Shapes
         obj.Transform.LocalPosition = localPosition;
         obj.Transform.LocalScale = localScale;
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = PrimitiveMeshes.Get(shape);
+        renderer.Mesh = Mesh.GetPrimitive(shape);
         renderer.SharedMaterial = new Material(name) { Color = color };
         return renderer;
     }

@@ -13,14 +13,23 @@ public sealed class RigidBody : Behaviour
     /// <summary>Lightest mass a body may have; lighter ones make the solver unstable next to ordinary bodies.</summary>
     public const float MinimumMass = 1e-3f;
 
+    [Setting]
     private float mass = 1f;
+    [Setting]
     private float drag;
+    [Setting]
     private float angularDrag = 0.05f;
+    [Setting]
     private bool useGravity = true;
+    [Setting]
     private bool isKinematic;
+    [Setting]
     private bool detectCollisions = true;
+    [Setting]
     private RigidBodyConstraints constraints;
+    [Setting]
     private CollisionDetectionMode collisionDetection;
+    [Setting]
     private float sleepThreshold = 0.316f;
 
     internal PhysicsBody? Physics;

@@ -6,6 +6,7 @@ namespace Zeltor.Platform;
 /// <summary>A box collider: <see cref="Size"/> full extents in the object's local axes, scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
+    [Setting]
     private Vector3 size = Vector3.One;
 
     public Vector3 Size

@@ -6,8 +6,11 @@ namespace Zeltor.Platform;
 /// <summary>A capsule collider: <see cref="Height"/> end to end (caps included) along the local axis <see cref="Direction"/> (0 = X, 1 = Y, 2 = Z).</summary>
 public sealed class CapsuleCollider : Collider
 {
+    [Setting]
     private float radius = 0.5f;
+    [Setting]
     private float height = 2f;
+    [Setting]
     private int direction = 1;
 
     public float Radius

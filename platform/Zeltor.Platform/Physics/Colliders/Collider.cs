@@ -7,9 +7,13 @@ namespace Zeltor.Platform;
 /// <summary>A collision shape on a scene object, solid or a trigger. It joins the body on its object or nearest ancestor; without one it is static.</summary>
 public abstract class Collider : Behaviour
 {
+    [Setting]
     private bool isTrigger;
+    [Setting]
     private Vector3 center;
+    [Setting]
     private float friction = 0.6f;
+    [Setting]
     private float bounciness;
 
     /// <summary>A trigger reports overlaps (enter / stay / exit) and pushes nothing.</summary>

@@ -6,6 +6,7 @@ namespace Zeltor.Platform;
 /// <summary>A sphere collider; its radius scales with the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    [Setting]
     private float radius = 0.5f;
 
     public float Radius
