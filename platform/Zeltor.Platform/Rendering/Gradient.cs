@@ -30,19 +30,6 @@ public sealed class Gradient
         SortInPlace(alphaKeys);
     }
 
-    // Stable insertion sort: keys at equal times keep their order, and nothing is allocated.
-    private static void SortInPlace(GradientColorKey[] keys)
-    {
-        for (int i = 1; i < keys.Length; i++)
-            for (int j = i; j > 0 && keys[j - 1].Time > keys[j].Time; j--) (keys[j - 1], keys[j]) = (keys[j], keys[j - 1]);
-    }
-
-    private static void SortInPlace(GradientAlphaKey[] keys)
-    {
-        for (int i = 1; i < keys.Length; i++)
-            for (int j = i; j > 0 && keys[j - 1].Time > keys[j].Time; j--) (keys[j - 1], keys[j]) = (keys[j], keys[j - 1]);
-    }
-
     /// <summary>Replaces one colour key in place (no allocation), keeping the keys in time order.</summary>
     public void SetColorKey(int index, GradientColorKey key)
     {
@@ -59,32 +46,42 @@ public sealed class Gradient
 
     public Color Evaluate(float t)
     {
-        var keys = colorKeys;
-        Color c = keys[^1].Color;
-        if (t <= keys[0].Time) c = keys[0].Color;
-        else
-            for (int i = 1; i < keys.Length; i++)
-                if (t <= keys[i].Time)
-                {
-                    float span = keys[i].Time - keys[i - 1].Time;
-                    c = Mode == GradientMode.Fixed ? keys[i].Color
-                        : Color.Lerp(keys[i - 1].Color, keys[i].Color, span <= 0f ? 1f : (t - keys[i - 1].Time) / span);
-                    break;
-                }
+        var colors = colorKeys;
+        int i = Locate(colors, t, out float f);
+        var c = i == 0 ? colors[0].Color : Color.Lerp(colors[i - 1].Color, colors[i].Color, Mode == GradientMode.Fixed ? 1f : f);
         var alphas = alphaKeys;
-        float a = alphas[^1].Alpha;
-        if (t <= alphas[0].Time) a = alphas[0].Alpha;
-        else
-            for (int i = 1; i < alphas.Length; i++)
-                if (t <= alphas[i].Time)
-                {
-                    float span = alphas[i].Time - alphas[i - 1].Time;
-                    a = Mode == GradientMode.Fixed ? alphas[i].Alpha
-                        : MathX.Lerp(alphas[i - 1].Alpha, alphas[i].Alpha, span <= 0f ? 1f : (t - alphas[i - 1].Time) / span);
-                    break;
-                }
+        int k = Locate(alphas, t, out float g);
+        float a = k == 0 ? alphas[0].Alpha : MathX.Lerp(alphas[k - 1].Alpha, alphas[k].Alpha, Mode == GradientMode.Fixed ? 1f : g);
         return c.WithAlpha(a);
     }
+
+    // The first key at or after t (0 before the first key), and how far t is from the previous key to it.
+    private static int Locate<T>(T[] keys, float t, out float share) where T : struct, IGradientKey
+    {
+        share = 1f;
+        if (t <= keys[0].Time) return 0;
+        for (int i = 1; i < keys.Length; i++)
+            if (t <= keys[i].Time)
+            {
+                float span = keys[i].Time - keys[i - 1].Time;
+                share = span <= 0f ? 1f : (t - keys[i - 1].Time) / span;
+                return i;
+            }
+        return keys.Length == 1 ? 0 : keys.Length - 1;
+    }
+
+    // Stable insertion sort: keys at equal times keep their order, and nothing is allocated.
+    private static void SortInPlace<T>(T[] keys) where T : struct, IGradientKey
+    {
+        for (int i = 1; i < keys.Length; i++)
+            for (int j = i; j > 0 && keys[j - 1].Time > keys[j].Time; j--) (keys[j - 1], keys[j]) = (keys[j], keys[j - 1]);
+    }
+}
+
+/// <summary>A key of a gradient at a time in 0..1.</summary>
+public interface IGradientKey
+{
+    float Time { get; }
 }
 
 /// <summary>How a gradient goes from key to key.</summary>
@@ -95,7 +92,7 @@ public enum GradientMode
 }
 
 /// <summary>A colour at a time in 0..1 of a <see cref="Gradient"/>.</summary>
-public readonly record struct GradientColorKey(Color Color, float Time);
+public readonly record struct GradientColorKey(Color Color, float Time) : IGradientKey;
 
 /// <summary>An alpha at a time in 0..1 of a <see cref="Gradient"/>.</summary>
-public readonly record struct GradientAlphaKey(float Alpha, float Time);
+public readonly record struct GradientAlphaKey(float Alpha, float Time) : IGradientKey;

@@ -22,19 +22,34 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => KeepAnchoredPosition(() => anchorMin = value);
+        set
+        {
+            var ap = AnchoredPosition;
+            anchorMin = value;
+            AnchoredPosition = ap;
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => KeepAnchoredPosition(() => anchorMax = value);
+        set
+        {
+            var ap = AnchoredPosition;
+            anchorMax = value;
+            AnchoredPosition = ap;
+        }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => KeepAnchoredPosition(() => pivot = value);
+        set
+        {
+            var ap = AnchoredPosition;
+            pivot = value;
+            AnchoredPosition = ap;
+        }
     }
 
     /// <summary>Size beyond the anchored area (equals the size when both anchors coincide).</summary>
@@ -147,13 +162,6 @@ public sealed class RectTransform : Component
         var lo = anchorMin * parentSize;
         var hi = anchorMax * parentSize;
         return -parentPivot * parentSize + lo + (hi - lo) * pivot;
-    }
-
-    private void KeepAnchoredPosition(Action change)
-    {
-        var ap = AnchoredPosition;
-        change();
-        AnchoredPosition = ap;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
