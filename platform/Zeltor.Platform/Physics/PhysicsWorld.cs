@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Engine engine;
     private readonly CollisionMatrix matrix = new();
     private readonly HashSet<long> ignoredPairs = new();
+    private readonly Dictionary<(ulong, ulong), int> jointedBodies = new();
     private readonly List<PhysicsBody> rigidBodies = new();
     private readonly List<PhysicsBody> movingBodies = new();
     private readonly List<Collider> colliders = new();
@@ -487,7 +488,25 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (!matrix.Collides(a.CachedLayer, b.CachedLayer)) return false;
         if (a.Body?.Rigid is { DetectCollisions: false } || b.Body?.Rigid is { DetectCollisions: false }) return false;
+        if (jointedBodies.Count > 0 && a.Body != null && b.Body != null && jointedBodies.ContainsKey(BodyKey(a.Body, b.Body))) return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(ColliderPair.KeyOf(a, b));
+    }
+
+    /// <summary>Keeps two jointed bodies from colliding with each other (counted: several joints may join the same pair).</summary>
+    internal void IgnoreBodies(PhysicsBody a, PhysicsBody b, bool ignore)
+    {
+        var key = BodyKey(a, b);
+        jointedBodies.TryGetValue(key, out int n);
+        n += ignore ? 1 : -1;
+        if (n > 0) jointedBodies[key] = n;
+        else jointedBodies.Remove(key);
+        Refilter();
+    }
+
+    private static (ulong, ulong) BodyKey(PhysicsBody a, PhysicsBody b)
+    {
+        ulong x = a.Body.RigidBodyId, y = b.Body.RigidBodyId;
+        return x < y ? (x, y) : (y, x);
     }
 
     /// <summary>True when two solid colliders make contacts.</summary>
