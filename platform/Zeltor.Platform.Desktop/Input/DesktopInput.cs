@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Zeltor.Platform.Desktop;
+
+/// <summary>
+/// Polls the window's mouse, keyboard and touch into the input model. The mouse is the primary pointer;
+/// a touch screen's first finger takes over while it is down. Positions are turned to pixels from the bottom-left.
+/// </summary>
+public sealed class DesktopInput : IInputSource
+{
+    private bool touchWasDown;
+
+    /// <summary>True while the input is routed elsewhere (an overlay has the pointer): the game sees nothing pressed.</summary>
+    public bool Suspended { get; set; }
+
+    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
+    {
+        int w = Raylib.GetScreenWidth();
+        int h = Raylib.GetScreenHeight();
+        frame.ScreenWidth = w;
+        frame.ScreenHeight = h;
+        if (Suspended)
+        {
+            frame.ButtonsReleased = frame.ButtonsHeld;
+            frame.ButtonsHeld = 0;
+            frame.KeysHeld = default;
+            return;
+        }
+
+        PollPointer(ref frame, h);
+        frame.Scroll = Raylib.GetMouseWheelMove();
+
+        var held = default(KeySet);
+        var pressed = default(KeySet);
+        var pairs = KeyMap.Pairs;
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            var (key, native) = pairs[i];
+            if (Raylib.IsKeyDown(native)) held.Set(key, true);
+            if (Raylib.IsKeyPressed(native)) pressed.Set(key, true);
+        }
+        frame.KeysHeld = held;
+        frame.KeysPressed = pressed;
+    }
+
+    private void PollPointer(ref InputFrame frame, int height)
+    {
+        // On desktop builds the first touch point mirrors the mouse; a real touch shows as a point while no mouse button is down.
+        bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool touchDown = !mouseDown && Raylib.GetTouchPointCount() > 0;
+        Vector2 p = touchDown ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        frame.Pointer = new Vector2(p.X, height - p.Y);
+
+        SetButton(ref frame, PointerButton.Primary,
+            mouseDown || touchDown,
+            Raylib.IsMouseButtonPressed(MouseButton.Left) || (touchDown && !touchWasDown),
+            Raylib.IsMouseButtonReleased(MouseButton.Left) || (!touchDown && touchWasDown));
+        touchWasDown = touchDown;
+        SetButton(ref frame, PointerButton.Secondary, Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.IsMouseButtonPressed(MouseButton.Right), Raylib.IsMouseButtonReleased(MouseButton.Right));
+        SetButton(ref frame, PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle),
+            Raylib.IsMouseButtonPressed(MouseButton.Middle), Raylib.IsMouseButtonReleased(MouseButton.Middle));
+    }
+
+    private static void SetButton(ref InputFrame frame, PointerButton button, bool held, bool pressed, bool released)
+    {
+        byte bit = (byte)(1 << (int)button);
+        bool was = (frame.ButtonsHeld & bit) != 0;
+        // A click that went down and up between two polls still counts as a press and a release.
+        if (pressed || (held && !was)) frame.ButtonsPressed |= bit;
+        if (released || (!held && was)) frame.ButtonsReleased |= bit;
+        if (held) frame.ButtonsHeld |= bit;
+        else frame.ButtonsHeld &= (byte)~bit;
+    }
+}

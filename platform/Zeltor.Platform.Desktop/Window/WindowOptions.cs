@@ -1,0 +1,21 @@
+namespace Zeltor.Platform.Desktop;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed class WindowOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Zeltor";
+
+    public bool Msaa { get; init; } = true;
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Frame cap when vsync is off or unavailable (a virtual display has no vsync).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Shrinks the window (keeping its shape) when the monitor is smaller than the requested size.</summary>
+    public bool FitToMonitor { get; init; } = true;
+}
