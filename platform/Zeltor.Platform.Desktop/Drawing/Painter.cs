@@ -74,6 +74,19 @@ public sealed unsafe class Painter : IDisposable
         Raylib.DrawLineEx(new Vector2(a.X, h - a.Y), new Vector2(b.X, h - b.Y), thickness, color.ToRaylib());
     }
 
+    /// <summary>A filled triangle (any winding).</summary>
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        float h = ScreenH;
+        var na = new Vector2(a.X, h - a.Y);
+        var nb = new Vector2(b.X, h - b.Y);
+        var nc = new Vector2(c.X, h - c.Y);
+        // The native call wants counter-clockwise order on screen.
+        float cross = (nb.X - na.X) * (nc.Y - na.Y) - (nb.Y - na.Y) * (nc.X - na.X);
+        if (cross > 0) (nb, nc) = (nc, nb);
+        Raylib.DrawTriangle(na, nb, nc, color.ToRaylib());
+    }
+
     /// <summary>Size in pixels of one line of text.</summary>
     public Vector2 Measure(string text, float size, bool bold = false)
     {

@@ -14,7 +14,28 @@ public sealed class DesktopInput : IInputSource
     /// <summary>True while the input is routed elsewhere (an overlay has the pointer): the game sees nothing pressed.</summary>
     public bool Suspended { get; set; }
 
-    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
+    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state) => FillFrame(ref frame);
+
+    /// <summary>Reads this frame's input for the host itself (hub, overlays, its own keys), ignoring <see cref="Suspended"/>.</summary>
+    public InputFrame Poll(in InputFrame previous)
+    {
+        var frame = new InputFrame
+        {
+            Pointer = previous.Pointer,
+            ButtonsHeld = previous.ButtonsHeld,
+            KeysHeld = previous.KeysHeld,
+        };
+        bool suspended = Suspended;
+        Suspended = false;
+        bool touch = touchWasDown;
+        FillFrame(ref frame);
+        // Polling for the host must not change what the game's own poll sees this frame.
+        touchWasDown = touch;
+        Suspended = suspended;
+        return frame;
+    }
+
+    private void FillFrame(ref InputFrame frame)
     {
         int w = Raylib.GetScreenWidth();
         int h = Raylib.GetScreenHeight();

@@ -25,6 +25,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(Options.TargetFps);
         Raylib.SetWindowMinSize(270, 360);
         if (Options.FitToMonitor) FitToMonitor();
+        if (Options.ScreenshotFolder != null) UseScreenshotFolder(Options.ScreenshotFolder);
         windowedWidth = Raylib.GetScreenWidth();
         windowedHeight = Raylib.GetScreenHeight();
     }
@@ -54,7 +55,55 @@ public sealed class DesktopWindow : IDisposable
         Raylib.ClearBackground(clear.ToRaylib());
     }
 
-    public void EndFrame() => Raylib.EndDrawing();
+    /// <summary>Ends the frame. An F12 capture the window made during it is renamed to a unique, dated file.</summary>
+    public void EndFrame()
+    {
+        Raylib.EndDrawing();
+        var captured = RaylibLog.TakeCapturedScreenshot();
+        if (captured != null) KeepCapture(captured);
+    }
+
+    /// <summary>Folder the F12 screenshots go to. The window's own F12 capture writes into the working folder, so
+    /// opening the window makes this folder the working one: a capture can never overwrite a file of the player's.</summary>
+    public string? ScreenshotFolder { get; private set; }
+
+    /// <summary>Raised with the path of each F12 screenshot once it is kept.</summary>
+    public event Action<string>? ScreenshotTaken;
+
+    private void UseScreenshotFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Directory.SetCurrentDirectory(folder);
+            ScreenshotFolder = folder;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"screenshots folder {folder} is not usable ({ex.Message}); F12 writes into {Directory.GetCurrentDirectory()}");
+        }
+    }
+
+    private void KeepCapture(string captured)
+    {
+        var source = Path.IsPathRooted(captured) ? captured : Path.Combine(Directory.GetCurrentDirectory(), captured);
+        if (!File.Exists(source)) return;
+        var folder = Path.GetDirectoryName(source)!;
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var target = Path.Combine(folder, $"zeltor-{stamp}.png");
+        for (int i = 2; File.Exists(target); i++) target = Path.Combine(folder, $"zeltor-{stamp}-{i}.png");
+        try
+        {
+            File.Move(source, target);
+        }
+        catch (IOException ex)
+        {
+            Log.Warning($"could not rename the screenshot {source}: {ex.Message}");
+            target = source;
+        }
+        Log.Info($"screenshot saved: {target}");
+        ScreenshotTaken?.Invoke(target);
+    }
 
     /// <summary>Asks the driver for errors now (they are counted in <see cref="GlErrors"/>).</summary>
     public void CheckGlErrors() => Rlgl.CheckErrors();
@@ -77,12 +126,14 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Saves what was last drawn as a PNG; call between frames. Creates the folder; false with a log line on failure.</summary>
+    /// <summary>Saves what is drawn so far this frame as a PNG; call before <see cref="EndFrame"/>. Creates the folder; false with a log line on failure.</summary>
     public bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // Finish what is queued so the picture is complete.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -9,9 +9,13 @@ internal static unsafe class RaylibLog
 {
     private static int glErrors;
     private static bool installed;
+    private static string? capturedScreenshot;
 
     /// <summary>GL errors reported since the window opened.</summary>
     public static int GlErrors => Volatile.Read(ref glErrors);
+
+    /// <summary>The file the window's own F12 capture just wrote, if any; cleared by reading.</summary>
+    public static string? TakeCapturedScreenshot() => Interlocked.Exchange(ref capturedScreenshot, null);
 
     public static void Install()
     {
@@ -26,6 +30,12 @@ internal static unsafe class RaylibLog
         var message = Logging.GetLogMessage((nint)format, (nint)args);
         if (message.Contains("GL: Error", StringComparison.Ordinal) || message.Contains("GL error", StringComparison.OrdinalIgnoreCase))
             Interlocked.Increment(ref glErrors);
+        if (message.Contains("Screenshot taken successfully", StringComparison.Ordinal))
+        {
+            int open = message.IndexOf('[');
+            int close = message.IndexOf(']');
+            if (open >= 0 && close > open) capturedScreenshot = message.Substring(open + 1, close - open - 1);
+        }
         switch ((TraceLogLevel)level)
         {
             case TraceLogLevel.Error:

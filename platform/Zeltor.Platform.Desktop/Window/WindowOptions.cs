@@ -18,4 +18,7 @@ public sealed class WindowOptions
 
     /// <summary>Shrinks the window (keeping its shape) when the monitor is smaller than the requested size.</summary>
     public bool FitToMonitor { get; init; } = true;
+
+    /// <summary>Where F12 screenshots are kept (made the working folder, see <see cref="DesktopWindow.ScreenshotFolder"/>); null leaves the working folder alone.</summary>
+    public string? ScreenshotFolder { get; init; }
 }

@@ -1,0 +1,53 @@
+using Zeltor.Platform;
+
+namespace Zeltor.Game;
+
+/// <summary>The program's entry: parses the command line and runs the hub, a game, a headless run or the list.</summary>
+public static class GameProgram
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            var options = CommandLine.Parse(args);
+            switch (options.Command)
+            {
+                case CommandKind.Help:
+                    output.WriteLine(UsageText.Text);
+                    return 0;
+                case CommandKind.List:
+                    return List(SceneDirectory.Discover(), output);
+                case CommandKind.Run:
+                {
+                    Log.ConsoleLevel = LogLevel.Warning;
+                    var scenes = SceneDirectory.Discover();
+                    return new HeadlessRunner(options, scenes.Require(options.Module!), output).Run();
+                }
+                default:
+                {
+                    var scenes = SceneDirectory.Discover();
+                    var direct = options.Command == CommandKind.Play ? scenes.Require(options.Module!) : null;
+                    using var app = new WindowedApp(options, scenes);
+                    return app.Run(direct);
+                }
+            }
+        }
+        catch (UsageException ex)
+        {
+            error.WriteLine("zeltor: " + ex.Message);
+            return 2;
+        }
+        catch (Exception ex)
+        {
+            error.WriteLine("zeltor: " + ex.Message.ReplaceLineEndings(" "));
+            Log.Debug(ex.ToString());
+            return 1;
+        }
+    }
+
+    private static int List(SceneDirectory scenes, TextWriter output)
+    {
+        foreach (var e in scenes.Entries) output.WriteLine($"{e.ModuleName}\t{e.SceneName}\t{e.Title}");
+        return 0;
+    }
+}

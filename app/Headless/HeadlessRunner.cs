@@ -1,0 +1,116 @@
+using System.Globalization;
+using Zeltor.Platform;
+
+namespace Zeltor.Game;
+
+/// <summary>
+/// Runs one scene without a window at a fixed frame delta: prints a JSON line per game-state change and a JSON
+/// summary at the end (first WIN or GAME_OVER, or the frame limit).
+/// </summary>
+public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWriter output)
+{
+    /// <summary>Frames after which allocations count as steady state.</summary>
+    public const int WarmupFrames = 120;
+
+    private const string LevelKey = "LEVEL";
+
+    public int Run()
+    {
+        InputRecording? replay = options.Replay != null ? LoadReplay(options.Replay) : null;
+        int seed = replay?.Seed ?? options.Seed ?? 0;
+        float dt = replay?.FrameDelta ?? options.Dt;
+        int? level = replay != null && replay.Level > 0 ? replay.Level : options.Level;
+        int maxFrames = options.Frames ?? CliOptions.DefaultRunFrames;
+        var recording = options.Record != null
+            ? new InputRecording { Module = entry.ModuleName, Scene = entry.SceneName, Seed = seed, FrameDelta = dt }
+            : null;
+
+        int frame = 0;
+        bool ended = false;
+        var context = GameContext.Open(entry.AssemblyName, entry.SceneName, new GameContextOptions
+        {
+            Seed = seed,
+            DataDir = options.DataDir,
+            Headless = true,
+            BeforeLoad = c =>
+            {
+                var engine = c.Engine;
+                if (level != null) engine.Store.SetInt(LevelKey, level.Value);
+                engine.Input.Source = replay != null ? new ReplayInput(replay)
+                    : options.Bot ? c.CreateBot() ?? throw new UsageException($"{entry.SceneName} has no bot")
+                    : new ScriptedInput();
+                if (recording != null)
+                {
+                    recording.Level = engine.Store.GetInt(LevelKey, 1);
+                    recording.Attach(engine.Input);
+                }
+                engine.Report.StateChanged += state =>
+                {
+                    PrintState(frame, state, engine.Report);
+                    if (!options.KeepGoing && state is "WIN" or "GAME_OVER") ended = true;
+                };
+            },
+        });
+
+        using (context)
+        {
+            var all = new FrameStats(Math.Min(maxFrames, 1 << 16));
+            var steady = new FrameStats(Math.Min(maxFrames, 1 << 16));
+            var engine = context.Engine;
+            while (frame < maxFrames && !ended)
+            {
+                frame++;
+                all.Begin();
+                context.Frame(dt);
+                all.End();
+                if (frame > WarmupFrames) steady.Add(all.LastMs, all.LastBytes);
+            }
+            var allocs = steady.Count > 0 ? steady : all;
+            var report = engine.Report;
+            JsonLine.Write(output, w =>
+            {
+                w.WriteString("module", entry.ModuleName);
+                w.WriteString("scene", entry.SceneName);
+                w.WriteNumber("level", report.Level);
+                w.WriteString("state", report.State);
+                w.WriteNumber("frames", frame);
+                w.WriteNumber("seed", seed);
+                w.WriteNumber("simMsP50", Math.Round(all.MedianMs, 4));
+                w.WriteNumber("simMsP99", Math.Round(all.P99Ms, 4));
+                w.WriteNumber("allocBytesPerFrame", allocs.MedianBytes);
+                w.WriteNumber("allocBytesMeanPerFrame", Math.Round(allocs.MeanBytes, 1));
+                w.WriteNumber("liveObjects", engine.LiveObjectCount);
+                w.WriteString("stateHash", StateHasher.Hash(engine).ToString("x16", CultureInfo.InvariantCulture));
+            });
+            if (recording != null) recording.Save(options.Record!);
+        }
+        return 0;
+    }
+
+    private void PrintState(int frame, string state, GameReport report) =>
+        JsonLine.Write(output, w =>
+        {
+            w.WriteNumber("frame", frame);
+            w.WriteString("state", state);
+            w.WriteNumber("level", report.Level);
+            w.WriteNumber("score", report.Score);
+        });
+
+    private InputRecording LoadReplay(string path)
+    {
+        InputRecording replay;
+        try
+        {
+            replay = InputRecording.Load(path);
+        }
+        catch (ContentException ex)
+        {
+            throw new UsageException(ex.Message.ReplaceLineEndings(" "));
+        }
+        if (replay.Module.Length > 0 && !string.Equals(replay.Module, entry.ModuleName, StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"{path} was recorded on {replay.Module}, not {entry.ModuleName}");
+        if (replay.Scene.Length > 0 && !string.Equals(replay.Scene, entry.SceneName, StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"{path} was recorded on the scene {replay.Scene}, not {entry.SceneName}");
+        return replay;
+    }
+}

@@ -1,0 +1,3 @@
+using Zeltor.Game;
+
+return GameProgram.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,181 @@
+using Zeltor.Platform;
+using Zeltor.Platform.Desktop;
+
+namespace Zeltor.Game;
+
+/// <summary>
+/// The windowed program: the hub, one open game at a time (in its own game context), the overlays and the keys that
+/// always work (F1 help, F3 stats, F11 fullscreen, F12 screenshot, Esc back to the hub).
+/// </summary>
+public sealed class WindowedApp : IDisposable
+{
+    private const int DefaultScreenshotFrames = 60;
+    private static readonly Color HubClear = HubTheme.BackgroundTop;
+
+    private readonly CliOptions options;
+    private readonly string dataDir;
+    private readonly DesktopWindow window;
+    private readonly Painter painter;
+    private readonly SceneRenderer renderer;
+    private readonly DesktopInput input = new();
+    private readonly HubScreen hub;
+    private readonly StatsOverlay stats;
+    private readonly HelpOverlay help;
+    private readonly Toast toast;
+    private readonly FrameStats simStats = new(120);
+    private readonly FrameStats drawStats = new(120);
+    private GameContext? game;
+    private SceneEntry? levelEntry;
+    private SceneEntry? pendingOpen;
+    private bool pendingClose;
+    private InputFrame hostInput;
+
+    public WindowedApp(CliOptions options, SceneDirectory scenes)
+    {
+        this.options = options;
+        dataDir = options.DataDir ?? EngineOptions.DefaultDataDir;
+        window = new DesktopWindow(new WindowOptions { ScreenshotFolder = Path.Combine(dataDir, "screenshots") });
+        painter = new Painter();
+        renderer = new SceneRenderer(painter);
+        hub = new HubScreen(painter, scenes.Entries, dataDir);
+        stats = new StatsOverlay(painter);
+        help = new HelpOverlay(painter);
+        toast = new Toast(painter);
+        window.ScreenshotTaken += path => toast.Show("Screenshot saved: " + path, 3.5f);
+        ShowHubHelp();
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Runs until the window closes (or the screenshot frame is saved). Returns the exit code.</summary>
+    public int Run(SceneEntry? direct)
+    {
+        levelEntry = direct;
+        if (direct != null && !Open(direct)) return 1;
+        int screenshotFrame = options.Screenshot != null ? options.Frames ?? DefaultScreenshotFrames : -1;
+        int lastFrame = options.Frames ?? -1;
+        while (!window.ShouldClose)
+        {
+            hostInput = input.Poll(in hostInput);
+            HandleKeys();
+            float dt = Math.Clamp(window.FrameTime, 0f, 0.1f);
+            if (dt <= 0f) dt = 1f / 60f;
+
+            if (game != null)
+            {
+                simStats.Begin();
+                game.Frame(dt);
+                simStats.End();
+            }
+            else if (!help.Visible)
+            {
+                var chosen = hub.Update(in hostInput);
+                if (chosen != null) pendingOpen = chosen;
+            }
+
+            drawStats.Begin();
+            window.BeginFrame(game != null ? Color.Black : HubClear);
+            if (game != null) renderer.Draw(game.Engine);
+            else hub.Draw(window.Width, window.Height);
+            help.Draw(window.Width, window.Height);
+            stats.Draw(window.Height, window.Fps, window.FrameTime, simStats, drawStats, game?.Engine.LiveObjectCount ?? 0);
+            toast.Draw(window.Width, dt);
+            drawStats.End();
+
+            FramesDrawn++;
+            bool done = false;
+            if (FramesDrawn == screenshotFrame)
+            {
+                window.CheckGlErrors();
+                if (!window.SaveScreenshot(options.Screenshot!)) return 1;
+                Console.WriteLine($"screenshot: {options.Screenshot} ({window.Width}x{window.Height}, GL errors: {window.GlErrors})");
+                done = true;
+            }
+            window.EndFrame();
+            if (done || FramesDrawn == lastFrame) return window.GlErrors == 0 ? 0 : 3;
+
+            if (pendingClose) CloseGame();
+            if (pendingOpen != null)
+            {
+                var next = pendingOpen;
+                pendingOpen = null;
+                Open(next);
+            }
+        }
+        return 0;
+    }
+
+    private void HandleKeys()
+    {
+        var keys = hostInput.KeysPressed;
+        if (keys.Contains(Key.F1)) ToggleHelp();
+        if (keys.Contains(Key.F3)) stats.Visible = !stats.Visible;
+        if (keys.Contains(Key.F11)) window.ToggleFullscreen();
+        if (keys.Contains(Key.Escape))
+        {
+            if (help.Visible) ToggleHelp();
+            else if (game != null) pendingClose = true;
+        }
+        if (help.Visible && hostInput.Pressed(PointerButton.Primary)) ToggleHelp();
+    }
+
+    private void ToggleHelp()
+    {
+        help.Visible = !help.Visible;
+        input.Suspended = help.Visible;
+    }
+
+    private bool Open(SceneEntry entry)
+    {
+        try
+        {
+            game = GameContext.Open(entry.AssemblyName, entry.SceneName, new GameContextOptions
+            {
+                Seed = options.Seed ?? Environment.TickCount,
+                DataDir = dataDir,
+                Headless = false,
+                BeforeLoad = c =>
+                {
+                    c.Engine.Input.Source = input;
+                    // --level applies to the game named on the command line, once.
+                    if (options.Level != null && entry == levelEntry) c.Engine.Store.SetInt(SceneProgress.LevelKey, options.Level.Value);
+                },
+            });
+            levelEntry = null;
+            help.SetContent(entry.Title, entry.Scene.Controls);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"opening {entry.SceneName}");
+            toast.Show($"{entry.Title} could not start: {ex.Message}", 5f);
+            game = null;
+            return false;
+        }
+    }
+
+    private void CloseGame()
+    {
+        pendingClose = false;
+        if (game == null) return;
+        renderer.Forget(game.Engine);
+        game.Dispose();
+        game = null;
+        input.Suspended = help.Visible = false;
+        hub.RefreshProgress();
+        ShowHubHelp();
+    }
+
+    private void ShowHubHelp() => help.SetContent("Zeltor",
+        "Click a card to play its game. Scroll with the wheel or by dragging. " +
+        "In a game, F1 shows its controls and Esc brings you back here.");
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        renderer.Dispose();
+        painter.Dispose();
+        window.Dispose();
+    }
+}

@@ -1,0 +1,24 @@
+using Zeltor.Demo;
+using Zeltor.Platform;
+
+[assembly: GameModule(typeof(DemoModule))]
+
+namespace Zeltor.Demo;
+
+/// <summary>A small stand-in module: a lit garden of coloured shapes where tapping the glowing orbs wins the level.</summary>
+public sealed class DemoModule : IGameModule
+{
+    public string Name => "Demo";
+
+    public IReadOnlyList<ModuleScene> Scenes { get; } = new[]
+    {
+        new ModuleScene(
+            "Demo",
+            "Orb Garden",
+            "Tap the three glowing orbs before the clock runs out.",
+            "Click or tap: start, then tap each glowing orb.\nRight-drag or the arrow keys: turn the view.",
+            DemoScene.Build,
+            static () => new DemoBot(),
+            Keys: new[] { Key.LeftArrow, Key.RightArrow }),
+    };
+}
