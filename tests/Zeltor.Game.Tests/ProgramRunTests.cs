@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace Zeltor.Game.Tests;
+
+[Collection(EngineCollection.Name)]
+public sealed class ProgramRunTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "zeltor-run-" + Guid.NewGuid().ToString("N"));
+
+    public ProgramRunTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private static (int Code, string[] Lines, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = GameProgram.Run(args, output, error);
+        return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), error.ToString());
+    }
+
+    [Fact]
+    public void A_bot_run_prints_each_state_change_and_a_summary_that_repeats_with_the_seed()
+    {
+        var first = Run("run", "Demo", "--headless", "--bot", "--seed", "7");
+        Assert.Equal(0, first.Code);
+        var states = first.Lines[..^1].Select(l => JsonDocument.Parse(l).RootElement.GetProperty("state").GetString()).ToArray();
+        Assert.Equal(new[] { "READY", "PLAYING", "WIN" }, states);
+
+        var summary = JsonDocument.Parse(first.Lines[^1]).RootElement;
+        foreach (var field in new[] { "module", "level", "state", "frames", "simMsP50", "simMsP99", "allocBytesPerFrame", "allocBytesMeanPerFrame", "liveObjects", "stateHash" })
+            Assert.True(summary.TryGetProperty(field, out _), $"summary lacks {field}");
+        Assert.Equal("WIN", summary.GetProperty("state").GetString());
+
+        var again = Run("run", "Demo", "--headless", "--bot", "--seed", "7");
+        Assert.Equal(first.Lines[^1].Split("\"simMsP50\"")[0], again.Lines[^1].Split("\"simMsP50\"")[0]);
+        Assert.Equal(Hash(first.Lines[^1]), Hash(again.Lines[^1]));
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_state()
+    {
+        var file = Path.Combine(dir, "run.replay");
+        var recorded = Run("run", "Demo", "--headless", "--bot", "--seed", "3", "--level", "2", "--record", file);
+        Assert.Equal(0, recorded.Code);
+        var replayed = Run("run", "Demo", "--headless", "--replay", file);
+        Assert.Equal(0, replayed.Code);
+        Assert.Equal(Hash(recorded.Lines[^1]), Hash(replayed.Lines[^1]));
+        Assert.Equal(2, JsonDocument.Parse(replayed.Lines[^1]).RootElement.GetProperty("level").GetInt32());
+    }
+
+    [Fact]
+    public void Without_input_a_run_stops_at_the_frame_limit()
+    {
+        var r = Run("run", "Demo", "--headless", "--frames", "30");
+        var summary = JsonDocument.Parse(r.Lines[^1]).RootElement;
+        Assert.Equal(30, summary.GetProperty("frames").GetInt32());
+        Assert.Equal("READY", summary.GetProperty("state").GetString());
+    }
+
+    [Theory]
+    [InlineData("run Nope --headless", "unknown module 'Nope'")]
+    [InlineData("play Nope", "unknown module 'Nope'")]
+    [InlineData("run Demo --headless --frames -1", "--frames needs a whole number")]
+    public void Bad_arguments_exit_2_with_one_line(string line, string reason)
+    {
+        var r = Run(line.Split(' '));
+        Assert.Equal(2, r.Code);
+        Assert.Empty(r.Lines);
+        Assert.Single(r.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, r.Error);
+    }
+
+    [Fact]
+    public void A_damaged_replay_file_is_refused_with_its_path()
+    {
+        var file = Path.Combine(dir, "bad.replay");
+        File.WriteAllText(file, "not a replay\n");
+        var r = Run("run", "Demo", "--headless", "--replay", file);
+        Assert.Equal(2, r.Code);
+        Assert.Contains(file, r.Error);
+    }
+
+    [Fact]
+    public void List_names_every_scene_by_module_scene_and_title()
+    {
+        var r = Run("list");
+        Assert.Equal(0, r.Code);
+        Assert.Contains(r.Lines, l => l.StartsWith("Demo\tDemo\t", StringComparison.Ordinal));
+    }
+
+    private static string Hash(string summaryLine) => JsonDocument.Parse(summaryLine).RootElement.GetProperty("stateHash").GetString()!;
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Zeltor.Platform;
+
+namespace Zeltor.Game.Tests;
+
+/// <summary>
+/// Opens the real window (in a child process, so a driver crash cannot take the test host down), draws the hub and
+/// every registered scene for 60 frames and checks the pictures: no GL error, many colours, visible text.
+/// Needs a display: under CI it runs inside a virtual one; without one it is skipped.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "zeltor-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    public static IEnumerable<object[]> Targets()
+    {
+        yield return new object[] { "" };
+        foreach (var module in ModuleCatalogue.Discover())
+            foreach (var scene in GameContext.Describe(module).Scenes)
+                yield return new object[] { scene.Name };
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Targets))]
+    public void The_window_draws_a_finished_picture(string scene)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run)");
+        var png = Path.Combine(dir, (scene.Length == 0 ? "hub" : scene) + ".png");
+        var args = scene.Length == 0
+            ? $"--screenshot {png} --frames 60 --data-dir {dir}"
+            : $"play {scene} --screenshot {png} --frames 60 --data-dir {dir}";
+        var (code, output) = RunApp(args);
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        Assert.Contains("GL errors: 0", output);
+        var picture = PngPicture.Load(png);
+        Assert.True(picture.Width >= 200 && picture.Height >= 300, $"{picture.Width}x{picture.Height}");
+        int colours = PictureChecks.DistinctColours(picture);
+        Assert.True(colours >= 200, $"only {colours} distinct colours: the picture looks blank or flat");
+        int textRows = PictureChecks.TextLikeRows(picture);
+        Assert.True(textRows >= 8, $"only {textRows} rows look like text");
+    }
+
+    private static (int Code, string Output) RunApp(string arguments)
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "Zeltor.Game.dll");
+        var start = new ProcessStartInfo("dotnet", $"\"{app}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
