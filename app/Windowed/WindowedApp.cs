@@ -18,6 +18,7 @@ public sealed class WindowedApp : IDisposable
     private readonly Painter painter;
     private readonly SceneRenderer renderer;
     private readonly DesktopInput input = new();
+    private readonly RaylibAudioOutput audio;
     private readonly HubScreen hub;
     private readonly StatsOverlay stats;
     private readonly HelpOverlay help;
@@ -37,6 +38,7 @@ public sealed class WindowedApp : IDisposable
         window = new DesktopWindow(new WindowOptions { ScreenshotFolder = Path.Combine(dataDir, "screenshots") });
         painter = new Painter();
         renderer = new SceneRenderer(painter);
+        audio = new RaylibAudioOutput();
         hub = new HubScreen(painter, scenes.Entries, dataDir);
         stats = new StatsOverlay(painter);
         help = new HelpOverlay(painter);
@@ -67,6 +69,7 @@ public sealed class WindowedApp : IDisposable
                 simStats.Begin();
                 game.Frame(dt);
                 simStats.End();
+                audio.Update();
             }
             else if (!help.Visible)
             {
@@ -138,6 +141,7 @@ public sealed class WindowedApp : IDisposable
                 BeforeLoad = c =>
                 {
                     c.Engine.Input.Source = input;
+                    c.Engine.Audio.Output = audio;
                     // --level applies to the game named on the command line, once.
                     if (options.Level != null && entry == levelEntry) c.Engine.Store.SetInt(SceneProgress.LevelKey, options.Level.Value);
                 },
@@ -161,6 +165,7 @@ public sealed class WindowedApp : IDisposable
         if (game == null) return;
         renderer.Forget(game.Engine);
         game.Dispose();
+        audio.Clear();
         game = null;
         input.Suspended = help.Visible = false;
         hub.RefreshProgress();
@@ -174,6 +179,7 @@ public sealed class WindowedApp : IDisposable
     public void Dispose()
     {
         game?.Dispose();
+        audio.Dispose();
         renderer.Dispose();
         painter.Dispose();
         window.Dispose();

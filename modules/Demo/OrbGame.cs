@@ -8,15 +8,23 @@ public sealed class OrbGame : Behaviour
     public const string LevelKey = "LEVEL";
     public const string BestKey = "BEST";
 
-    [Setting] public int OrbCount = 3;
-
     [Setting] public float TimeLimit = 20f;
+
+    [Setting] public Orb[] Orbs = [];
+
+    [Setting] public ParticleSystem? Burst;
+
+    [Setting] public AudioSource? Sound;
+
+    [Setting] public AudioClip? PopClip;
+
+    [Setting] public AudioClip? WinClip;
+
+    [Setting] public DemoHud? Hud;
 
     public int Collected { get; private set; }
 
     public float TimeLeft { get; private set; }
-
-    public string State => Engine.Require().Report.State;
 
     protected override void Start()
     {
@@ -24,6 +32,7 @@ public sealed class OrbGame : Behaviour
         report.Level = Storage.GetInt(LevelKey, 1);
         TimeLeft = TimeLimit;
         report.SetState("READY");
+        Hud?.Show(this);
     }
 
     protected override void Update()
@@ -36,14 +45,42 @@ public sealed class OrbGame : Behaviour
                 break;
             case "PLAYING":
                 TimeLeft = MathF.Max(0f, TimeLeft - Time.DeltaTime);
-                if (Input.GetPointerDown()) Collect();
-                if (Collected >= OrbCount) Win();
-                else if (TimeLeft <= 0f) report.SetState("GAME_OVER");
+                if (Input.GetPointerDown()) TryCollect();
+                if (Collected >= Orbs.Length) Win();
+                else if (TimeLeft <= 0f) Lose();
                 break;
         }
+        Hud?.Show(this);
     }
 
-    private void Collect() => Collected++;
+    private void TryCollect()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var ray = camera.ScreenPointToRay(Input.PointerPosition);
+        Orb? best = null;
+        float nearest = float.MaxValue;
+        foreach (var orb in Orbs)
+        {
+            if (!orb.SceneObject.ActiveSelf) continue;
+            var d = orb.Hit(ray);
+            if (d is { } dist && dist < nearest)
+            {
+                nearest = dist;
+                best = orb;
+            }
+        }
+        if (best == null) return;
+        Collected++;
+        if (Burst != null)
+        {
+            Burst.Transform.Position = best.Transform.Position;
+            Burst.Emit(24);
+        }
+        Sound?.PlayOneShot(PopClip);
+        HapticFeedback.Play(HapticPattern.Light);
+        best.SceneObject.SetActive(false);
+    }
 
     private void Win()
     {
@@ -52,6 +89,17 @@ public sealed class OrbGame : Behaviour
         report.Score = score;
         if (score > Storage.GetInt(BestKey, 0)) Storage.SetInt(BestKey, score);
         Storage.SetInt(LevelKey, report.Level + 1);
+        Sound?.PlayOneShot(WinClip);
+        HapticFeedback.Play(HapticPattern.Success);
         report.SetState("WIN");
     }
+
+    private void Lose()
+    {
+        HapticFeedback.Play(HapticPattern.Failure);
+        Engine.Require().Report.SetState("GAME_OVER");
+    }
+
+    /// <summary>Loads the level again (the next one after a win).</summary>
+    public void Reload() => Engine.Require().Scenes.Reload();
 }

@@ -1,23 +1,85 @@
+using Raylib_cs;
+
 namespace Zeltor.Platform.Desktop;
 
-/// <summary>Draws an engine's scene: its cameras, lit meshes, lines, particles, world text and screen-space UI.</summary>
+/// <summary>
+/// Draws an engine's scene into the window: the view camera's background, lit meshes, contact shadows, transparent
+/// meshes, lines, particles, world text, the screen-space UI and haptic pulses. Uploaded meshes, textures and text
+/// are cached, so a steady frame allocates nothing.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly Painter painter;
+    private static readonly Color NoCamera = new(0.08f, 0.09f, 0.12f);
 
-    public SceneRenderer(Painter painter) => this.painter = painter;
+    private readonly LitShader shader;
+    private readonly GpuMeshCache meshes = new();
+    private readonly TextureCache textures = new();
+    private readonly MeshPass meshPass;
+    private readonly EffectsPass effects;
+    private readonly WorldTextPass worldText;
+    private readonly UiPass ui;
+    private readonly HapticFlash haptics;
 
-    /// <summary>Draws one frame of <paramref name="engine"/> into the window (between BeginFrame and EndFrame).</summary>
+    public SceneRenderer(Painter painter)
+    {
+        shader = new LitShader();
+        meshPass = new MeshPass(shader, meshes, textures);
+        effects = new EffectsPass(textures);
+        worldText = new WorldTextPass(painter);
+        ui = new UiPass(painter, textures);
+        haptics = new HapticFlash(painter);
+    }
+
+    /// <summary>Mesh draw calls in the last frame.</summary>
+    public int DrawCalls => meshPass.DrawCalls;
+
+    /// <summary>Haptic pulses shown since the renderer was made.</summary>
+    public int HapticPulsesShown => haptics.Shown;
+
+    /// <summary>Draws one frame of <paramref name="engine"/> (between the window's BeginFrame and EndFrame).</summary>
     public void Draw(Engine engine)
     {
-        _ = painter;
+        var world = engine.Render;
+        haptics.Watch(engine);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var camera = world.ViewCamera;
+        if (camera != null)
+        {
+            Raylib.ClearBackground(camera.BackgroundColor.WithAlpha(1f).ToRaylib());
+            var view = ViewMatrices.View(camera);
+            var projection = ViewMatrices.Projection(camera, h > 0 ? w / (float)h : 1f);
+            RenderState.Begin3D(view, projection);
+            shader.SetFrame(engine, camera.Transform.Position);
+            meshPass.Draw(world, camera);
+            effects.DrawContactShadows(world, camera);
+            effects.DrawLines(world, camera);
+            effects.DrawParticles(world, camera);
+            RenderState.End3D();
+            worldText.Draw(world, camera, h);
+        }
+        else
+        {
+            Raylib.ClearBackground(NoCamera.ToRaylib());
+        }
+        ui.Draw(world.Ui);
+        haptics.Draw(w, h);
+    }
+
+    /// <summary>Releases what was cached for an engine's scenes (its game context closed), so nothing keeps its code loaded.</summary>
+    public void Forget(Engine engine)
+    {
+        haptics.Unwatch();
+        meshes.Clear();
+        textures.Clear();
+        ui.Clear();
         _ = engine;
     }
 
-    /// <summary>Releases what was cached for an engine's scenes (its game context closed).</summary>
-    public void Forget(Engine engine) => _ = engine;
-
     public void Dispose()
     {
+        meshes.Dispose();
+        textures.Dispose();
+        meshPass.Dispose();
+        shader.Dispose();
     }
 }
