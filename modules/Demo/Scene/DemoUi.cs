@@ -24,6 +24,9 @@ public static class DemoUi
         var time = Label(bar.Transform, "Time", "0:20", 54f, Ink, TextAnchor.MiddleRight, new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(-48f, 0f));
 
         var ready = Window(root, "Ready", "Tap to play", "Find and tap the three glowing orbs", null, null);
+        // The start panel and the bar only show things: a tap anywhere, also on them, reaches the game.
+        ready.GetComponent<Image>()!.RaycastTarget = false;
+        bar.GetComponent<Image>()!.RaycastTarget = false;
         var win = Window(root, "Win", "Level complete!", "Every orb found in time", "Next level", game);
         var lose = Window(root, "Lose", "Out of time", "The orbs got away", "Try again", game);
 
