@@ -15,7 +15,8 @@ internal sealed partial class TweenCore
 
     private void ResetSequence()
     {
-        children?.Clear();
+        if (children != null) Manager.ReturnChildList(children);
+        children = null;
         sequenceTime = -1f;
         lastInsertTime = 0f;
     }
@@ -46,7 +47,7 @@ internal sealed partial class TweenCore
         child.delayElapsed = 0f;
         child.playing = true;
         Manager.ChildAdopted();
-        var list = children ??= new List<TweenCore>();
+        var list = children ??= Manager.RentChildList();
         int index = list.Count;
         while (index > 0 && list[index - 1].SequenceStart > child.SequenceStart) index--;
         list.Insert(index, child);

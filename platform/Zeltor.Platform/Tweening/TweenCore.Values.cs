@@ -62,10 +62,11 @@ internal sealed partial class TweenCore
         JumpCount = 1;
         LookAhead = -1f;
         PathMode = PathMode.Full3D;
-        if (Path != null) Path.LastShare = -1f;
+        if (Path != null) Manager.ReturnPath(Path);
+        Path = null;
     }
 
-    public TweenPath UsePath() => Path ??= new TweenPath();
+    public TweenPath UsePath() => Path ??= Manager.RentPath();
 
     private bool UsesRotation => Property is TweenProperty.Rotation or TweenProperty.LocalRotation;
 
@@ -197,13 +198,13 @@ internal sealed partial class TweenCore
         switch (Property)
         {
             case TweenProperty.Position:
-                t!.Position = Merge(t.Position, v);
+                t!.Position = AxisMask == AllAxes ? V3(v) : Merge(t.Position, v);
                 break;
             case TweenProperty.LocalPosition:
-                t!.LocalPosition = Merge(t.LocalPosition, v);
+                t!.LocalPosition = AxisMask == AllAxes ? V3(v) : Merge(t.LocalPosition, v);
                 break;
             case TweenProperty.Scale:
-                t!.LocalScale = Merge(t.LocalScale, v);
+                t!.LocalScale = AxisMask == AllAxes ? V3(v) : Merge(t.LocalScale, v);
                 break;
             case TweenProperty.Rotation:
                 t!.Rotation = RotationAt(eased);
@@ -388,7 +389,6 @@ internal sealed partial class TweenCore
 
     private Vector3 Merge(Vector3 current, Vector4 v)
     {
-        if (AxisMask == AllAxes) return V3(v);
         if ((AxisMask & 1) != 0) current.X = v.X;
         if ((AxisMask & 2) != 0) current.Y = v.Y;
         if ((AxisMask & 4) != 0) current.Z = v.Z;

@@ -337,6 +337,7 @@ internal sealed partial class TweenCore
     /// <summary>Draws the tween at a share of one loop; yoyo loops run backwards on odd loops.</summary>
     private void Render(int loopIndex, float share, bool callbacks)
     {
+        if (Kind == TweenKind.Callback) return;
         if (share > 1f) share = 1f;
         else if (share < 0f) share = 0f;
         if (LoopType == LoopType.Yoyo && (loopIndex & 1) == 1) share = 1f - share;

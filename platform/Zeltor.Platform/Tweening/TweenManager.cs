@@ -6,6 +6,10 @@ public sealed class TweenManager
     private readonly Engine engine;
     private readonly List<TweenCore> active = new(256);
     private readonly Stack<TweenCore> pool = new();
+
+    // Path tables and child lists are pooled apart from the cores, so a warm pool serves any mix of tweens.
+    private readonly Stack<TweenPath> pathPool = new();
+    private readonly Stack<List<TweenCore>> childListPool = new();
     private int passDepth;
     private bool needsCompaction;
     private int nextId;
@@ -188,6 +192,22 @@ public sealed class TweenManager
             if (!c.Alive) Recycle(c);
         }
         active.RemoveRange(write, active.Count - write);
+    }
+
+    internal TweenPath RentPath() => pathPool.Count > 0 ? pathPool.Pop() : new TweenPath();
+
+    internal void ReturnPath(TweenPath path)
+    {
+        path.LastShare = -1f;
+        pathPool.Push(path);
+    }
+
+    internal List<TweenCore> RentChildList() => childListPool.Count > 0 ? childListPool.Pop() : new List<TweenCore>();
+
+    internal void ReturnChildList(List<TweenCore> list)
+    {
+        list.Clear();
+        childListPool.Push(list);
     }
 
     private void Recycle(TweenCore c)
