@@ -8,6 +8,12 @@ internal sealed partial class TweenCore
     private const byte AllAxes = 7;
 
     public Transform? Transform;
+
+    /// <summary>The camera or material a field-of-view or colour tween writes to.</summary>
+    public object? Subject;
+
+    /// <summary>The material colour property a colour tween writes, e.g. "_BaseColor".</summary>
+    public string? PropertyName;
     public Delegate? Getter;
     public Delegate? Setter;
     public Vector4 StartValue;
@@ -46,6 +52,8 @@ internal sealed partial class TweenCore
     private void ResetValues()
     {
         Transform = null;
+        Subject = null;
+        PropertyName = null;
         Getter = Setter = null;
         StartValue = EndValue = Change = Vector4.Zero;
         StartRotation = EndRotation = Quaternion.Identity;
@@ -181,6 +189,10 @@ internal sealed partial class TweenCore
                 return V4(((Func<Vector3>)Getter!)());
             case TweenProperty.Color:
                 return ((Func<Color>)Getter!)().ToVector4();
+            case TweenProperty.FieldOfView:
+                return new Vector4(((Camera)Subject!).FieldOfView, 0f, 0f, 0f);
+            case TweenProperty.MaterialColor:
+                return ((Material)Subject!).GetColor(PropertyName!).ToVector4();
             default:
                 return Vector4.Zero;
         }
@@ -260,6 +272,12 @@ internal sealed partial class TweenCore
                 break;
             case TweenProperty.Color:
                 ((Action<Color>)Setter!)(new Color(v.X, v.Y, v.Z, v.W));
+                break;
+            case TweenProperty.FieldOfView:
+                ((Camera)Subject!).FieldOfView = v.X;
+                break;
+            case TweenProperty.MaterialColor:
+                ((Material)Subject!).SetColor(PropertyName!, new Color(v.X, v.Y, v.Z, v.W));
                 break;
         }
     }

@@ -27,4 +27,6 @@ internal enum TweenProperty : byte
     Vector2,
     Vector3,
     Color,
+    FieldOfView,
+    MaterialColor,
 }
