@@ -133,4 +133,29 @@ public sealed class NavAgentTests : IDisposable
         host.Step(20);
         Assert.Equal(90f, MathX.Angle(Quaternion.Identity, agent.Transform.Rotation), 1);
     }
+
+    [Fact]
+    public void TheSurfaceBakesFromTheScenesStaticCollidersOnly()
+    {
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(0, 1, 0);
+        wall.Transform.Rotation = MathX.Euler(0, 90, 0);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(12, 2, 0.5f);
+        var trigger = new SceneObject("zone");
+        trigger.AddComponent<BoxCollider>().IsTrigger = true;
+        trigger.Transform.Position = new Vector3(5, 0.5f, 5);
+        surface = new SceneObject("nav").AddComponent<NavSurface>();
+        var grid = surface.Grid;
+        Assert.False(grid.IsWalkableAt(new Vector3(0, 0, 3), 0.1f));
+        Assert.True(grid.IsWalkableAt(new Vector3(2, 0, 3), 0.1f));
+        Assert.True(grid.IsWalkableAt(new Vector3(5, 0, 5), 0.1f));
+        var agent = Agent(new Vector3(-4, 0, 0));
+        host.Step();
+        Assert.True(agent.SetDestination(new Vector3(4, 0, 0)));
+        WalkUntilStill(agent);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(4, 0, 0)) < 0.05f);
+    }
 }
