@@ -15,7 +15,9 @@ public sealed class CharacterController : Collider
 {
     private const int SlidePasses = 4;
 
+    [Setting]
     private float radius = 0.5f;
+    [Setting]
     private float height = 2f;
     private readonly ControllerColliderHit hit = new();
     private DynamicTree.SweepCastFilterPre sweepFilter = null!;

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.Kit;
+
+/// <summary>The standard windows of the level flow: ready, the playing HUD, paused, level complete and try again.</summary>
+internal static class KitWindows
+{
+    private static readonly Color DimColor = new(0.05f, 0.07f, 0.12f, 0.55f);
+    private const float Radius = 48f;
+
+    public static void Build(LevelFlow flow, LevelFlowOptions options)
+    {
+        var canvas = flow.Canvas.Transform;
+        var theme = flow.Theme;
+        Ready(Window(canvas, "Ready window", GameState.READY), options, theme);
+        Hud(Window(canvas, "Playing HUD", GameState.PLAYING), flow, options, theme);
+        Paused(Window(canvas, "Paused window", GameState.PAUSED), flow, theme);
+        Ending(Window(canvas, "Win window", GameState.WIN), flow, options, theme, "Level complete", "Next level", theme.Goal);
+        Ending(Window(canvas, "Game over window", GameState.GAME_OVER), flow, options, theme, "Level failed", "Try again", theme.Danger);
+    }
+
+    private static Transform Window(Transform canvas, string name, GameState target)
+    {
+        var root = KitUi.Fill(canvas, name);
+        root.SceneObject.AddComponent<GameWindow>().stateTarget = target;
+        return root.Transform;
+    }
+
+    private static void Ready(Transform w, LevelFlowOptions options, KitTheme theme)
+    {
+        var card = KitUi.Panel(w, "title card", KitUi.Top, new Vector2(0, -170), new Vector2(900, 330), theme.Panel, Radius).Transform;
+        KitUi.Label(card, "title", options.Title, 96, theme.Text, true, KitUi.Center, new Vector2(0, 50), new Vector2(860, 130));
+        LevelLabel(card, theme, new Vector2(0, -70), 56);
+
+        var pill = KitUi.Panel(w, "tap to play", KitUi.Bottom, new Vector2(0, 330), new Vector2(760, 190), theme.Button, 95);
+        KitUi.Label(pill.Transform, "caption", "Tap to play", 80, theme.ButtonText, true, KitUi.Center, Vector2.Zero, new Vector2(760, 190));
+        pill.SceneObject.AddComponent<Pulse>();
+        if (options.Hint.Length > 0)
+            KitUi.SceneLabel(w, "hint", options.Hint, 50, false, KitUi.Bottom, new Vector2(0, 190), new Vector2(1000, 80));
+    }
+
+    private static void Hud(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme)
+    {
+        var level = KitUi.Panel(w, "level pill", KitUi.TopLeft, new Vector2(40, -50), new Vector2(320, 120), theme.Panel, 60).Transform;
+        LevelLabel(level, theme, Vector2.Zero, 52);
+
+        if (options.ShowScore)
+        {
+            var pill = KitUi.Panel(w, "score pill", KitUi.Top, new Vector2(0, -50), new Vector2(300, 120), theme.Panel, 60).Transform;
+            var text = KitUi.Label(pill, "score", "0", 64, theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(280, 110));
+            var view = text.SceneObject.AddComponent<ScoreDisplayView>();
+            view.textScore = text;
+            flow.Score!.onChange.AddPersistentListener(view, static (v, value) => v.UpdateText(value));
+        }
+        if (options.ShowCurrency)
+        {
+            var pill = KitUi.Panel(w, "coin pill", KitUi.TopRight, new Vector2(-200, -50), new Vector2(260, 120), theme.Panel, 60).Transform;
+            var coin = KitUi.Node(pill, "coin", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(64, 64)).SceneObject.AddComponent<Image>();
+            coin.Color = theme.Goal;
+            coin.CornerRadius = 32;
+            coin.RaycastTarget = false;
+            var text = KitUi.Label(pill, "coins", "0", 56, theme.Text, true, KitUi.Center, new Vector2(30, 0), new Vector2(170, 110));
+            var view = text.SceneObject.AddComponent<CurrencyDisplayView>();
+            view.textCurrency = text;
+            flow.Currency.onChangeCurrency.AddPersistentListener(view, static (v, value) => v.UpdateText(value));
+        }
+
+        var pause = KitUi.Button(w, "pause", "II", 60, theme.Button, theme.ButtonText, KitUi.TopRight, new Vector2(-40, -50), new Vector2(120, 120));
+        var toPaused = pause.SceneObject.AddComponent<ChangeGameStateAction>();
+        toPaused.state = GameState.PAUSED;
+        pause.OnClick.AddPersistentListener(toPaused, static a => a.Execute());
+    }
+
+    private static void Paused(Transform w, LevelFlow flow, KitTheme theme)
+    {
+        KitUi.Dim(w, DimColor);
+        var panel = KitUi.Panel(w, "panel", KitUi.Center, Vector2.Zero, new Vector2(820, 700), theme.Panel, Radius, catchesPointer: true).Transform;
+        KitUi.Label(panel, "title", "Paused", 96, theme.Text, true, KitUi.Center, new Vector2(0, 210), new Vector2(760, 130));
+        var resume = KitUi.Button(panel, "resume", "Resume", 64, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, 20), new Vector2(600, 160));
+        var toPlaying = resume.SceneObject.AddComponent<ChangeGameStateAction>();
+        toPlaying.state = GameState.PLAYING;
+        resume.OnClick.AddPersistentListener(toPlaying, static a => a.Execute());
+        var restart = KitUi.Button(panel, "restart", "Restart", 56, theme.TextMuted, theme.ButtonText, KitUi.Center, new Vector2(0, -190), new Vector2(600, 140));
+        restart.OnClick.AddPersistentListener(flow.Loader, static l => l.Reload());
+    }
+
+    private static void Ending(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme, string title, string action, Color band)
+    {
+        KitUi.Dim(w, DimColor);
+        float height = options.ShowScore ? 940 : 760;
+        var panel = KitUi.Panel(w, "panel", KitUi.Center, Vector2.Zero, new Vector2(860, height), theme.Panel, Radius, catchesPointer: true).Transform;
+        float top = height * 0.5f;
+        var ribbon = KitUi.Panel(panel, "ribbon", KitUi.Center, new Vector2(0, top - 120), new Vector2(760, 150), band, 75, shadow: false).Transform;
+        KitUi.Label(ribbon, "title", title, 80, theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(740, 140));
+        LevelLabel(panel, theme, new Vector2(0, top - 280), 56);
+
+        if (options.ShowScore)
+        {
+            var total = KitUi.Label(panel, "total", "0", 120, theme.Text, true, KitUi.Center, new Vector2(0, top - 440), new Vector2(760, 150));
+            var best = KitUi.Label(panel, "best", "", 48, theme.TextMuted, false, KitUi.Center, new Vector2(0, top - 560), new Vector2(760, 70));
+            var result = total.SceneObject.AddComponent<LevelResultView>();
+            result.total = total;
+            result.best = best;
+        }
+
+        var button = KitUi.Button(panel, "continue", action, 72, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, -top + 150), new Vector2(640, 170));
+        button.SceneObject.AddComponent<Pulse>().amount = 0.03f;
+        button.OnClick.AddPersistentListener(flow.Loader, static l => l.Reload());
+    }
+
+    private static void LevelLabel(Transform parent, KitTheme theme, Vector2 position, float size)
+    {
+        var text = KitUi.Label(parent, "level", "Level 1", size, theme.TextMuted, true, KitUi.Center, position, new Vector2(600, size * 1.5f));
+        text.SceneObject.AddComponent<LevelDisplayerView>().textRenderer = text;
+    }
+}
