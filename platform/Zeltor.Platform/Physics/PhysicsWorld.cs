@@ -509,6 +509,9 @@ public sealed partial class PhysicsWorld : IDisposable
         return x < y ? (x, y) : (y, x);
     }
 
+    /// <summary>The layers that collide with <paramref name="layer"/>, as a query mask.</summary>
+    internal int CollisionMaskFor(int layer) => matrix.MaskFor(layer);
+
     /// <summary>True when two solid colliders make contacts.</summary>
     internal bool MayCollide(Collider a, Collider b) => !a.IsTrigger && !b.IsTrigger && MayInteract(a, b);
 

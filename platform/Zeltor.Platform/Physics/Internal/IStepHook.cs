@@ -7,5 +7,7 @@ internal interface IStepHook
     void BeforeStep(float dt);
 
     /// <summary>After the step has been written back to the scene, before notifications.</summary>
-    void AfterStep(float dt);
+    void AfterStep(float dt)
+    {
+    }
 }
