@@ -73,7 +73,7 @@ public sealed class GameContext : IDisposable
         {
             var module = CreateModule(alc.LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll")));
             // Copy what the hub shows into plain records so nothing keeps the context alive.
-            var scenes = module.Scenes.Select(s => s with { Build = static _ => { }, CreateBot = null }).ToArray();
+            var scenes = module.Scenes.Select(s => s with { Build = static _ => { }, CreateBot = s.CreateBot == null ? null : DescribedBot }).ToArray();
             return new ModuleDescription(module.Name, scenes);
         }
         finally
@@ -81,6 +81,9 @@ public sealed class GameContext : IDisposable
             alc.Unload();
         }
     }
+
+    // A described scene only says whether it has a bot; the bot itself lives in the module's own context.
+    private static IBot DescribedBot() => throw new InvalidOperationException("a described module cannot create its bot; open it first");
 
     private static IGameModule CreateModule(Assembly assembly)
     {
