@@ -85,7 +85,7 @@ internal sealed partial class TweenCore
     /// <summary>Turns this tween into a from tween: the target jumps to the given value now and tweens back to where it was.</summary>
     public void MakeFrom(bool relative)
     {
-        if (Kind != TweenKind.Tweener || startupDone || IsPath || IsPunchOrShake)
+        if (Kind != TweenKind.Tweener || startupDone || IsPath || IsPunchOrShake || LookAtPoint)
             throw new InvalidOperationException($"{Describe()}: only a fresh move, turn, scale or value tween can run from its end value");
         if (UsesRotation)
         {
@@ -103,7 +103,6 @@ internal sealed partial class TweenCore
         }
         FixedStart = true;
         Relative = false;
-        LookAtPoint = false;
         Change = EndValue - StartValue;
         Apply(0f, 0, false);
     }
