@@ -104,7 +104,7 @@ public sealed class NavAgent : Behaviour
             path.Clear();
             return false;
         }
-        var goal = grid.IsWalkable(target) ? new Vector3(target.X, grid.SampleHeight(target), target.Z) : grid.CellCenter(gx, gz);
+        var goal = OnCell(grid, target, gx, gz);
 
         // A goal that moved within its cell only moves the last corner.
         if (HasPath && path.CornerCount >= 2 && SameCell(grid, goal, destination) && grid.LineWalkable(path[path.CornerCount - 2], goal))
@@ -144,9 +144,8 @@ public sealed class NavAgent : Behaviour
         }
         surface = s;
         var grid = s.Grid;
-        var p = grid.IsWalkable(position) && grid.FindNearestWalkable(position, 0f, SnapDistance, out _, out _) ? position : grid.CellCenter(x, z);
-        p.Y = grid.SampleHeight(p) + BaseOffset;
-        Transform.Position = p;
+        var p = OnCell(grid, position, x, z);
+        Transform.Position = new Vector3(p.X, p.Y + BaseOffset, p.Z);
         return true;
     }
 
@@ -171,13 +170,8 @@ public sealed class NavAgent : Behaviour
         var s = NavigationSystem.For(Engine.Require()).SurfaceAt(pos, SnapDistance, SnapDistance, out int x, out int z);
         if (s == null) return false;
         surface = s;
-        var grid = s.Grid;
-        if (!grid.IsWalkable(pos) || !SameCell(grid, pos, grid.CellCenter(x, z)))
-        {
-            var c = grid.CellCenter(x, z);
-            pos = new Vector3(c.X, c.Y, c.Z);
-        }
-        if (UpdatePosition) Transform.Position = new Vector3(pos.X, grid.SampleHeight(pos) + BaseOffset, pos.Z);
+        var p = OnCell(s.Grid, pos, x, z);
+        if (UpdatePosition) Transform.Position = new Vector3(p.X, p.Y + BaseOffset, p.Z);
         return true;
     }
 
@@ -281,6 +275,14 @@ public sealed class NavAgent : Behaviour
         if (!grid.IsWalkable(x, z)) return false;
         grid.CellOf(from, out int fx, out int fz);
         return !grid.IsWalkable(fx, fz) || MathF.Abs(grid.Height(x, z) - grid.Height(fx, fz)) <= grid.Settings.StepHeight;
+    }
+
+    /// <summary>The point itself on its floor when the chosen cell is the one under it, else the chosen cell's centre.</summary>
+    private static Vector3 OnCell(NavGrid grid, Vector3 point, int x, int z)
+    {
+        grid.CellOf(point, out int px, out int pz);
+        if (px != x || pz != z) return grid.CellCenter(x, z);
+        return new Vector3(point.X, grid.SampleHeight(point), point.Z);
     }
 
     private static bool SameCell(NavGrid grid, Vector3 a, Vector3 b)

@@ -7,6 +7,9 @@ public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
+    // Leaning the search a little toward the goal expands far fewer cells; string pulling straightens what it costs in length.
+    private const float HeuristicWeight = 1.2f;
+
     private float[] cost = [];
     private int[] parent = [];
     private int[] seen = [];
@@ -57,9 +60,9 @@ public sealed class NavPathfinder
             stamp = 1;
         }
         heapCount = 0;
-        int width = grid.Width;
+        int width = grid.Width, depth = grid.Depth;
         float step = grid.Settings.StepHeight;
-        Open(startIndex, 0f, Heuristic(startIndex % width, startIndex / width, gx, gz), -1);
+        Open(startIndex, 0f, HeuristicWeight * Heuristic(startIndex % width, startIndex / width, gx, gz), -1);
         int expanded = 0;
         while (heapCount > 0)
         {
@@ -74,28 +77,33 @@ public sealed class NavPathfinder
             }
             int cx = current % width, cz = current / width;
             float h = grid.Height(current);
-            for (int dz = -1; dz <= 1; dz++)
-            {
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0) continue;
-                    int nx = cx + dx, nz = cz + dz;
-                    if (!Passable(grid, nx, nz, h, step)) continue;
-                    if (dx != 0 && dz != 0 && (!Passable(grid, cx + dx, cz, h, step) || !Passable(grid, cx, cz + dz, h, step))) continue;
-                    int n = nz * width + nx;
-                    if (closed[n] == stamp) continue;
-                    float g = cost[current] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (seen[n] == stamp && g >= cost[n]) continue;
-                    Open(n, g, g + Heuristic(nx, nz, gx, gz), current);
-                }
-            }
+            float g0 = cost[current];
+            // Orthogonal moves first; a diagonal needs both orthogonals it passes between.
+            bool east = cx + 1 < width && Passable(grid, current + 1, h, step);
+            bool west = cx > 0 && Passable(grid, current - 1, h, step);
+            bool north = cz + 1 < depth && Passable(grid, current + width, h, step);
+            bool south = cz > 0 && Passable(grid, current - width, h, step);
+            if (east) Relax(current + 1, cx + 1, cz, g0 + 1f, current, gx, gz);
+            if (west) Relax(current - 1, cx - 1, cz, g0 + 1f, current, gx, gz);
+            if (north) Relax(current + width, cx, cz + 1, g0 + 1f, current, gx, gz);
+            if (south) Relax(current - width, cx, cz - 1, g0 + 1f, current, gx, gz);
+            if (east && north && Passable(grid, current + width + 1, h, step)) Relax(current + width + 1, cx + 1, cz + 1, g0 + Diagonal, current, gx, gz);
+            if (west && north && Passable(grid, current + width - 1, h, step)) Relax(current + width - 1, cx - 1, cz + 1, g0 + Diagonal, current, gx, gz);
+            if (east && south && Passable(grid, current - width + 1, h, step)) Relax(current - width + 1, cx + 1, cz - 1, g0 + Diagonal, current, gx, gz);
+            if (west && south && Passable(grid, current - width - 1, h, step)) Relax(current - width - 1, cx - 1, cz - 1, g0 + Diagonal, current, gx, gz);
         }
         LastExpanded = expanded;
         return false;
     }
 
-    private static bool Passable(NavGrid grid, int x, int z, float fromHeight, float step) =>
-        grid.IsWalkable(x, z) && MathF.Abs(grid.Height(x, z) - fromHeight) <= step;
+    private void Relax(int n, int nx, int nz, float g, int from, int gx, int gz)
+    {
+        if (closed[n] == stamp || (seen[n] == stamp && g >= cost[n])) return;
+        Open(n, g, g + HeuristicWeight * Heuristic(nx, nz, gx, gz), from);
+    }
+
+    private static bool Passable(NavGrid grid, int index, float fromHeight, float step) =>
+        grid.IsWalkable(index) && MathF.Abs(grid.Height(index) - fromHeight) <= step;
 
     /// <summary>Octile distance in cells: exact on an open grid, so the search stays optimal.</summary>
     private static float Heuristic(int x, int z, int gx, int gz)
@@ -104,25 +112,37 @@ public sealed class NavPathfinder
         return dx > dz ? dx - dz + dz * Diagonal : dz - dx + dx * Diagonal;
     }
 
-    /// <summary>Keeps only the corners needed: from each kept corner, walk on while the straight line stays walkable.</summary>
+    /// <summary>Keeps only the corners needed: from each kept corner, reach as far along the cells as a straight walk allows (probing in growing steps, then narrowing).</summary>
     private void Smooth(NavGrid grid, Vector3 start, Vector3 goal, int n, NavPath path)
     {
         path.Add(start);
         var anchor = start;
-        int i = 1;
-        while (i < n)
+        int at = 0;
+        while (at < n - 1)
         {
-            int furthest = i;
-            for (int j = i + 1; j < n; j++)
+            if (grid.LineWalkable(anchor, goal)) break;
+            int seenTo = at + 1;
+            int stride = 1;
+            int blocked = n - 1;
+            while (seenTo + stride < n - 1)
             {
-                var p = j == n - 1 ? goal : Center(grid, cells[j]);
-                if (!grid.LineWalkable(anchor, p)) break;
-                furthest = j;
+                if (!grid.LineWalkable(anchor, Center(grid, cells[seenTo + stride])))
+                {
+                    blocked = seenTo + stride;
+                    break;
+                }
+                seenTo += stride;
+                stride *= 2;
             }
-            if (furthest == n - 1 && grid.LineWalkable(anchor, goal)) break;
-            anchor = Center(grid, cells[furthest]);
+            while (blocked - seenTo > 1)
+            {
+                int mid = (seenTo + blocked) >> 1;
+                if (grid.LineWalkable(anchor, Center(grid, cells[mid]))) seenTo = mid;
+                else blocked = mid;
+            }
+            anchor = Center(grid, cells[seenTo]);
             path.Add(anchor);
-            i = furthest + 1;
+            at = seenTo;
         }
         path.Add(goal);
     }

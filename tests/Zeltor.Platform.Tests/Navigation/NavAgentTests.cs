@@ -105,6 +105,17 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void ADestinationInsideAWallIsTakenOnTheGroundBesideItNotOnTheWallTop()
+    {
+        Floor((-6, -0.5f, 6, 0.5f));
+        var agent = Agent(new Vector3(0, 0, -5));
+        host.Step();
+        Assert.True(agent.SetDestination(new Vector3(0, 0, 0.2f)));
+        Assert.Equal(0f, agent.Destination.Y, 4);
+        Assert.True(agent.Destination.Z > 0.5f);
+    }
+
+    [Fact]
     public void AnAgentAwayFromAnySurfaceIsNotOnItAndTakesNoDestination()
     {
         Floor();
