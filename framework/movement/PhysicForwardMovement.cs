@@ -13,10 +13,10 @@ public class PhysicForwardMovement : MovementComposition, IMotor
     [Setting] private float acceleration = 10f;
 
     /// <summary>Share of the top speed over the share of the time to top speed (0…1); linear when not set.</summary>
-    public Func<float, float>? accelerationCurve;
+    public EaseCurve? accelerationCurve;
 
     /// <summary>Share of the top speed while slowing down; linear when not set.</summary>
-    public Func<float, float>? slowdownCurve;
+    public EaseCurve? slowdownCurve;
 
     private float currentVelocity;
     private float timeToMaxVelocity;
@@ -69,5 +69,5 @@ public class PhysicForwardMovement : MovementComposition, IMotor
         return MathX.Forward * (currentVelocity * deltaTime);
     }
 
-    private static float Evaluate(Func<float, float>? curve, float t) => curve?.Invoke(t) ?? t;
+    private static float Evaluate(EaseCurve? curve, float t) => curve?.Evaluate(t) ?? t;
 }

@@ -19,6 +19,8 @@ public static class KitUi
     public static Canvas Canvas(string name, int sortOrder = 0)
     {
         var o = new SceneObject(name);
+        // The canvas's own rectangle gives the windows the canvas size and its centre as their origin.
+        o.AddComponent<RectTransform>();
         var canvas = o.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;

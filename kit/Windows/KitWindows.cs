@@ -33,11 +33,11 @@ internal static class KitWindows
         KitUi.Label(card, "title", options.Title, 96, theme.Text, true, KitUi.Center, new Vector2(0, 50), new Vector2(860, 130));
         LevelLabel(card, theme, new Vector2(0, -70), 56);
 
-        var pill = KitUi.Panel(w, "tap to play", KitUi.Bottom, new Vector2(0, 330), new Vector2(760, 190), theme.Button, 95);
-        KitUi.Label(pill.Transform, "caption", "Tap to play", 80, theme.ButtonText, true, KitUi.Center, Vector2.Zero, new Vector2(760, 190));
+        var pill = KitUi.Panel(w, "tap to play", KitUi.Bottom, new Vector2(0, 220), new Vector2(760, 180), theme.Button, 90);
+        KitUi.Label(pill.Transform, "caption", "Tap to play", 80, theme.ButtonText, true, KitUi.Center, Vector2.Zero, new Vector2(760, 180));
         pill.SceneObject.AddComponent<Pulse>();
         if (options.Hint.Length > 0)
-            KitUi.SceneLabel(w, "hint", options.Hint, 50, false, KitUi.Bottom, new Vector2(0, 190), new Vector2(1000, 80));
+            KitUi.SceneLabel(w, "hint", options.Hint, 50, true, KitUi.Bottom, new Vector2(0, 110), new Vector2(1000, 80));
     }
 
     private static void Hud(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme)

@@ -1,19 +1,18 @@
-using System.Numerics;
 using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.FrameworkDemo;
 
-/// <summary>The runner: dies on a "BadObject" like every framework player, stops at the end of the level, and bobs its body while it runs.</summary>
+/// <summary>The runner: dies on a "BadObject" like every framework player, runs while the level plays, and stops (cheering on a win) when it ends.</summary>
 public sealed class RunnerPlayer : GenericPlayer
 {
-    public Transform? body;
+    public const string VictoryState = "Victory";
+
     public PlayerMovementController? movement;
 
     private GameStateManager? states;
     private SoundMananger? sound;
     private HapticsManager? haptics;
-    private float fall;
     private bool dead;
 
     protected override void Start()
@@ -23,10 +22,12 @@ public sealed class RunnerPlayer : GenericPlayer
         sound = container.GetFromScene<SoundMananger>();
         haptics = container.GetFromScene<HapticsManager>();
         states?.onChangeGameState.AddListener(OnState);
+        animatorController?.SetState(AnimatorController.Idle);
     }
 
     protected override void OnDestroy() => states?.onChangeGameState.RemoveListener(OnState);
 
+    /// <summary>Dies once: the first block ends the run, the ones it slides into while falling do not.</summary>
     public override void Die()
     {
         if (dead) return;
@@ -38,22 +39,18 @@ public sealed class RunnerPlayer : GenericPlayer
 
     private void OnState(GameState state)
     {
-        if ((state == GameState.WIN || state == GameState.GAME_OVER) && movement != null) movement.TurnOn = false;
-    }
-
-    protected override void Update()
-    {
-        if (body == null) return;
-        if (dead)
+        switch (state)
         {
-            fall = MathF.Min(1f, fall + Time.DeltaTime * 4f);
-            body.LocalRotation = MathX.Euler(85f * fall, 0f, 0f);
-            body.LocalPosition = new Vector3(0f, 0.9f - 0.5f * fall, 0.4f * fall);
-            return;
+            case GameState.PLAYING when !dead:
+                animatorController?.SetState(AnimatorController.Running);
+                break;
+            case GameState.WIN:
+                animatorController?.SetState(VictoryState);
+                if (movement != null) movement.TurnOn = false;
+                break;
+            case GameState.GAME_OVER:
+                if (movement != null) movement.TurnOn = false;
+                break;
         }
-        bool running = movement is { TurnOn: true };
-        float bob = running ? MathF.Abs(MathF.Sin(Time.GameTime * 14f)) * 0.12f : 0f;
-        body.LocalPosition = new Vector3(0f, 0.9f + bob, 0f);
-        body.LocalRotation = MathX.Euler(running ? 8f : 0f, 0f, 0f);
     }
 }

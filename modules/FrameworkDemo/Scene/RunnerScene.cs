@@ -31,7 +31,7 @@ public static class RunnerScene
             ShowScore = true,
             Theme = theme,
             CameraPosition = new Vector3(0f, 5.5f, -6f),
-            CameraLookAt = new Vector3(0f, 0.5f, 6f),
+            CameraLookAt = new Vector3(0f, 0.5f, 4f),
             FieldOfView = 60f,
         });
         RunnerSlices.Register(scene, theme);
@@ -49,11 +49,7 @@ public static class RunnerScene
     private static SceneObject BuildPlayer(KitTheme theme, LevelFlow flow)
     {
         var o = new SceneObject("Player") { Tag = "Player" };
-        var body = new SceneObject("body", o.Transform);
-        body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        KitShapes.Shape(PrimitiveShape.Capsule, body.Transform, "torso", Vector3.Zero, new Vector3(0.62f, 0.5f, 0.62f), theme.Primary);
-        KitShapes.Shape(PrimitiveShape.Sphere, body.Transform, "head", new Vector3(0f, 0.78f, 0f), new Vector3(0.5f), new Color(1f, 0.85f, 0.72f));
-        KitShapes.Shape(PrimitiveShape.Box, body.Transform, "band", new Vector3(0f, 0.92f, 0f), new Vector3(0.52f, 0.1f, 0.52f), theme.Accent);
+        var figure = HumanoidFigure.Build(o.Transform, HumanoidColors.Player.WithShirt(theme.Primary), HumanoidGraph.Standard, "figure");
 
         var rigid = o.AddComponent<RigidBody>();
         rigid.IsKinematic = true;
@@ -67,7 +63,7 @@ public static class RunnerScene
         var forward = o.AddComponent<PhysicForwardMovement>();
         forward.MaxVelocity = 9f;
         forward.Acceleration = 6f;
-        forward.accelerationCurve = static t => 1f - (1f - t) * (1f - t);
+        forward.accelerationCurve = new EaseCurve(new CurveKey(0f, 0f, 2f, 2f), new CurveKey(1f, 1f));
         var side = o.AddComponent<PhysicHorizontalMovement>();
         side.horizontalLimit = SteerLimit;
         side.sensibility = SteerSensibility;
@@ -75,9 +71,10 @@ public static class RunnerScene
         flow.Started.onLevelStarted.AddPersistentListener(movement, static m => m.TurnOn = true);
 
         var runner = o.AddComponent<RunnerPlayer>();
-        runner.body = body.Transform;
         runner.movement = movement;
-        runner.animatorController = o.AddComponent<AnimatorController>();
+        var animation = o.AddComponent<AnimatorController>();
+        animation.animator = figure.Animator;
+        runner.animatorController = animation;
 
         var progression = o.AddComponent<VelocityProgressionManager>();
         progression.motor = o;

@@ -1,0 +1,114 @@
+namespace Zeltor.Kit.Tests;
+
+public sealed class LevelFlowKitTests : KitTest
+{
+    private LevelFlow flow = null!;
+
+    private void Load(int level = 1)
+    {
+        Storage.SetInt(LevelService.Key, level);
+        Host.Load("kit", scene => flow = LevelFlowKit.Build(scene, new LevelFlowOptions { Title = "Kit test", ShowScore = true, Ground = true }));
+        Host.Step();
+    }
+
+    private GameState Visible()
+    {
+        GameState? shown = null;
+        foreach (var w in EngineObject.FindObjectsOfType<GameWindow>(includeInactive: true))
+        {
+            if (!w.SceneObject.ActiveSelf) continue;
+            Assert.Null(shown);
+            shown = w.StateTarget;
+        }
+        return shown ?? throw new InvalidOperationException("no window is shown");
+    }
+
+    private Button ButtonIn(GameState state, string name)
+    {
+        foreach (var b in Window(state).GetComponentsInChildren<Button>(includeInactive: true))
+            if (b.SceneObject.Name == name) return b;
+        throw new InvalidOperationException($"no button '{name}' on the {state} window");
+    }
+
+    private string Text(GameState state, string name)
+    {
+        foreach (var t in Window(state).GetComponentsInChildren<UIText>(includeInactive: true))
+            if (t.SceneObject.Name == name) return t.Text;
+        throw new InvalidOperationException($"no text '{name}' on the {state} window");
+    }
+
+    [Fact]
+    public void ATapStartsTheLevelAndThePauseButtonStopsTimeUntilResumed()
+    {
+        Load(3);
+        Assert.Equal(GameState.READY, Visible());
+        Assert.Equal("Kit test", Text(GameState.READY, "title"));
+        Assert.Equal("Level 3", Text(GameState.READY, "level"));
+        Host.Script.Tap(ScreenCenter);
+        Host.RunScript();
+        Assert.Equal(GameState.PLAYING, Visible());
+        Assert.Equal("Level 3", Text(GameState.PLAYING, "level"));
+
+        Tap(ButtonIn(GameState.PLAYING, "pause"));
+        Assert.Equal(GameState.PAUSED, Visible());
+        Assert.Equal(0f, Time.TimeScale);
+        Tap(ButtonIn(GameState.PAUSED, "resume"));
+        Assert.Equal(GameState.PLAYING, Visible());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ATapOnThePauseButtonDoesNotReachTheGame()
+    {
+        Load();
+        Host.Script.Tap(ScreenCenter);
+        Host.RunScript();
+        var pause = ButtonIn(GameState.PLAYING, "pause");
+        Host.Step();
+        Host.Script.Press(pause.TargetGraphic!.ScreenRect.Center);
+        Host.RunScript(extraFrames: 0);
+        Assert.False(Input.GetPointerDown());
+    }
+
+    [Theory]
+    [InlineData(GameState.WIN, "continue", "Level complete", 2)]
+    [InlineData(GameState.GAME_OVER, "continue", "Level failed", 1)]
+    public void TheEndingWindowShowsTheResultAndItsButtonReloadsForTheStoredLevel(GameState ending, string button, string title, int nextLevel)
+    {
+        Load();
+        Host.Script.Tap(ScreenCenter);
+        Host.RunScript();
+        flow.Score.Add(40);
+        Host.Step();
+        Assert.Equal("40", Text(GameState.PLAYING, "score"));
+        flow.States.SetState(ending);
+        Host.Step();
+        Assert.Equal(ending, Visible());
+        Assert.Equal(title, Text(ending, "title"));
+        Assert.Equal("40", Text(ending, "total"));
+
+        int loads = Engine.Scenes.LoadCount;
+        Tap(ButtonIn(ending, button));
+        Assert.Equal(loads + 1, Engine.Scenes.LoadCount);
+        Host.Step();
+        Assert.Equal(GameState.READY, Visible());
+        Assert.Equal($"Level {nextLevel}", Text(GameState.READY, "level"));
+        Assert.Equal(ending == GameState.WIN ? 40 : 0, Storage.GetInt(ScoreService.Key));
+    }
+
+    [Fact]
+    public void EverySoundOfTheSetIsAClipOfTheManager()
+    {
+        Load();
+        var names = flow.Sound.sounds.Select(s => s.name).ToArray();
+        Assert.Equal(KitSounds.Names, names);
+        Assert.All(flow.Sound.sounds, s =>
+        {
+            Assert.NotNull(s.source);
+            Assert.InRange(s.clip!.Length, 0.03f, 1f);
+            Assert.All(s.clip.Samples, v => Assert.InRange(v, -1f, 1f));
+            Assert.Contains(s.clip.Samples, v => MathF.Abs(v) > 0.05f);
+        });
+    }
+}
