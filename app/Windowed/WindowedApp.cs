@@ -81,10 +81,10 @@ public sealed class WindowedApp : IDisposable
             window.BeginFrame(game != null ? Color.Black : HubClear);
             if (game != null) renderer.Draw(game.Engine);
             else hub.Draw(window.Width, window.Height);
+            drawStats.End();
             help.Draw(window.Width, window.Height);
             stats.Draw(window.Height, window.Fps, window.FrameTime, simStats, drawStats, game?.Engine.LiveObjectCount ?? 0);
             toast.Draw(window.Width, dt);
-            drawStats.End();
 
             FramesDrawn++;
             bool done = false;

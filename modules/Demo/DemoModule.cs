@@ -16,9 +16,8 @@ public sealed class DemoModule : IGameModule
             "Demo",
             "Orb Garden",
             "Tap the three glowing orbs before the clock runs out.",
-            "Click or tap: start, then tap each glowing orb.\nRight-drag or the arrow keys: turn the view.",
+            "Click or tap to start, then tap each of the three glowing orbs before the clock at the top right runs out.",
             DemoScene.Build,
-            static () => new DemoBot(),
-            Keys: new[] { Key.LeftArrow, Key.RightArrow }),
+            static () => new DemoBot()),
     };
 }

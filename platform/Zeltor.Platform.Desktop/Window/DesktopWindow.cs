@@ -13,6 +13,8 @@ public sealed class DesktopWindow : IDisposable
     {
         Options = options ?? new WindowOptions();
         RaylibLog.Install();
+        // The window notes the working folder when it opens and writes its F12 captures there.
+        if (Options.ScreenshotFolder != null) UseScreenshotFolder(Options.ScreenshotFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -25,7 +27,6 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(Options.TargetFps);
         Raylib.SetWindowMinSize(270, 360);
         if (Options.FitToMonitor) FitToMonitor();
-        if (Options.ScreenshotFolder != null) UseScreenshotFolder(Options.ScreenshotFolder);
         windowedWidth = Raylib.GetScreenWidth();
         windowedHeight = Raylib.GetScreenHeight();
     }
