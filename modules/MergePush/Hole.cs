@@ -15,6 +15,8 @@ public sealed class Hole : Behaviour
     {
         if (other.CompareTag(BadObjectTag))
         {
+            // An object touches the hole with each of its colliders; it is fitted once.
+            if (other.Transform.Parent == Transform) return;
             if (other.AttachedRigidBody != null) other.AttachedRigidBody.IsKinematic = true;
             FitBadObject(other.Transform);
         }

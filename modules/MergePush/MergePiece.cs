@@ -29,6 +29,9 @@ public sealed class MergePiece : Behaviour
     public float maxRange = 0.2f;
     public SceneEvent onOpen = new();
 
+    /// <summary>Raised after each merge into this piece, for the scene's sound and feel.</summary>
+    public SceneEvent onMerge = new();
+
     private Vector3 scaleBeforePunch;
     private Tween punch;
     private Action? restoreScale;
@@ -62,6 +65,7 @@ public sealed class MergePiece : Behaviour
         scaleBeforePunch = Transform.LocalScale;
         restoreScale ??= () => Transform.LocalScale = scaleBeforePunch;
         punch = Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.1f, 10, 1f).OnComplete(restoreScale);
+        onMerge.Invoke();
     }
 
     /// <summary>Creates min(Number, 100) fighters around the piece, inside the field bounds, and raises onOpen.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
@@ -23,21 +24,23 @@ internal static class ArenaTemplates
     /// <summary>Where the opponent's goal zone ends.</summary>
     public const float EnemyGoalZ = 1f;
 
-    public static void Build(int playerLayer, int enemyLayer)
+    public static void Build(int playerLayer, int enemyLayer, KitTheme theme)
     {
         var arena = SceneObject.CreateTemplate(Arena);
         arena.AddComponent<LevelSlice>();
         var t = arena.Transform;
-        Shapes.Add(t, "Ground", PrimitiveShape.Box, new Vector3(0f, -0.05f, (FieldNear + FieldFar) * 0.5f),
-            new Vector3(FieldRight - FieldLeft, 0.1f, FieldFar - FieldNear), new Color(0.36f, 0.62f, 0.36f));
+        // The ground catches the fighters a goal sets free; fighters that drop through a hole stop touching it.
+        var ground = Shapes.Add(t, "Ground", PrimitiveShape.Box, new Vector3(0f, -0.05f, (FieldNear + FieldFar) * 0.5f),
+            new Vector3(FieldRight - FieldLeft, 0.1f, FieldFar - FieldNear), theme.Ground);
+        ground.SceneObject.AddComponent<BoxCollider>();
         for (int i = 0; i < LaneX.Length; i++)
         {
             Shapes.Add(t, $"Lane{i}", PrimitiveShape.Box, new Vector3(LaneX[i], 0.005f, (FieldNear + FieldFar) * 0.5f),
-                new Vector3(1.7f, 0.01f, FieldFar - FieldNear - 0.4f), new Color(0.42f, 0.7f, 0.42f));
+                new Vector3(1.7f, 0.01f, FieldFar - FieldNear - 0.4f), theme.GroundAlt);
             BuildBar(t, i, playerLayer, enemyLayer);
         }
-        BuildGoal(t, "PlayerGoal", playerLayer, (PlayerGoalZ + FieldFar) * 0.5f, FieldFar - PlayerGoalZ, new Color(0.3f, 0.55f, 1f, 0.55f));
-        BuildGoal(t, "EnemyGoal", enemyLayer, (FieldNear + EnemyGoalZ) * 0.5f, EnemyGoalZ - FieldNear, new Color(1f, 0.35f, 0.3f, 0.55f));
+        BuildGoal(t, "PlayerGoal", playerLayer, (PlayerGoalZ + FieldFar) * 0.5f, FieldFar - PlayerGoalZ, MergePushScene.PlayerColor.WithAlpha(0.6f));
+        BuildGoal(t, "EnemyGoal", enemyLayer, (FieldNear + EnemyGoalZ) * 0.5f, EnemyGoalZ - FieldNear, MergePushScene.EnemyColor.WithAlpha(0.6f));
 
         var end = SceneObject.CreateTemplate(ArenaEnd);
         end.AddComponent<LevelSlice>();
@@ -87,6 +90,7 @@ internal static class ArenaTemplates
         hole.Transform.LocalPosition = position;
         Shapes.Box(hole, new Vector3(0.8f, 0.6f, 0.8f), new Vector3(0f, 0.3f, 0f), trigger: true);
         hole.AddComponent<Hole>();
+        hole.AddComponent<HoleFall>();
         Shapes.Add(hole.Transform, "Pit", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.8f, 0.01f, 0.8f), new Color(0.12f, 0.1f, 0.08f));
     }
 }

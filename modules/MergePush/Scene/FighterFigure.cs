@@ -1,16 +1,21 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
 
-/// <summary>The fighter's look: a small figure in the team colour, with the animator that shows its state.</summary>
+/// <summary>The fighter's look: the kit's humanoid in the team colours, shrunk to the field's scale, with the animator that shows its state.</summary>
 internal static class FighterFigure
 {
-    public static Animator Add(Transform root, Color teamColor)
+    /// <summary>The humanoid stands about 1.8 units tall; a fighter is about half a unit.</summary>
+    public const float Scale = 0.3f;
+
+    public static Animator Add(Transform root, HumanoidColors team)
     {
-        var figure = new SceneObject("Figure", root);
-        Shapes.Add(figure.Transform, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0.2f, 0f), new Vector3(0.22f, 0.14f, 0.2f), teamColor);
-        Shapes.Add(figure.Transform, "Head", PrimitiveShape.Sphere, new Vector3(0f, 0.42f, 0f), new Vector3(0.16f, 0.16f, 0.16f), new Color(1f, 0.85f, 0.7f));
-        return figure.AddComponent<Animator>();
+        var figure = HumanoidFigure.Build(root, team, name: "Figure");
+        figure.Transform.LocalScale = new Vector3(Scale);
+        // Fighters never reach or look at anything: the arm and head rigs would only cost time every frame.
+        figure.Part("Rigs")?.SceneObject.SetActive(false);
+        return figure.Animator!;
     }
 }

@@ -1,18 +1,28 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
 
-/// <summary>The fighters of both sides: a small figure in the team colour with a body, a trigger and the fighter's rules.</summary>
+/// <summary>The fighters of both sides: the kit's humanoid in the team colours with a body, a trigger and the fighter's rules.</summary>
 internal static class FighterTemplates
 {
-    public static SceneObject Build(string name, int layer, Color teamColor)
+    /// <summary>The player's fighters: a hole they step on lets them drop.</summary>
+    public const string PlayerTag = Hole.PlayerTag;
+
+    /// <summary>The opponent's fighters: a hole swallows them.</summary>
+    public const string EnemyTag = Hole.BadObjectTag;
+
+    public static SceneObject Build(string name, int layer, HumanoidColors team, string tag)
     {
         var root = SceneObject.CreateTemplate(name);
         root.Layer = layer;
+        root.Tag = tag;
         var body = root.AddComponent<RigidBody>();
+        // Kinematic while running and pushing; a fighter set free (a lost goal, a hole) falls under gravity.
         body.IsKinematic = true;
-        body.UseGravity = false;
+        body.UseGravity = true;
+        body.Constraints = RigidBodyConstraints.FreezeRotation;
         var main = root.AddComponent<CapsuleCollider>();
         main.Radius = 0.12f;
         main.Height = 0.5f;
@@ -22,7 +32,7 @@ internal static class FighterTemplates
         touch.Center = new Vector3(0f, 0.25f, 0f);
         touch.IsTrigger = true;
 
-        var animator = FighterFigure.Add(root.Transform, teamColor);
+        var animator = FighterFigure.Add(root.Transform, team);
         var controller = root.AddComponent<AnimatorController>();
         controller.animator = animator;
         var pusher = root.AddComponent<Pusher>();

@@ -1,3 +1,4 @@
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
@@ -5,22 +6,33 @@ namespace Zeltor.MergePush;
 /// <summary>
 /// The scene's wiring between the board, the drag and the flow: the board plays from the level start, the last piece
 /// becomes grabbable, and once a dropped piece has opened the board starts again from its layout for the next goal.
+/// It also keeps the goal score and the hint on the HUD and sounds the drops and the goals.
 /// </summary>
 public sealed class MergeStage : Behaviour
 {
     public const float RearmDelay = 0.6f;
 
+    public const string SwipeHint = "Swipe to merge the numbers";
+    public const string DragHint = "Hold the piece, drag it onto the field";
+    public const string RearmHint = "Merge again for the next push";
+
+    private static readonly NumberToString GoalTexts = new(9);
+
     /// <summary>The layer the drag component grabs from; only the last piece of the board is put on it.</summary>
     public int dragLayer;
 
     public UIText? hint;
-    public UIText? goals;
+    public UIText? playerGoals;
+    public UIText? enemyGoals;
 
     private Board? board;
     private GameStateManager? states;
-    private int shownPlayer = -1;
-    private int shownEnemy = -1;
+    private SoundMananger? sound;
+    private HapticsManager? haptics;
+    private int shownPlayer;
+    private int shownEnemy;
     private Action? rearm;
+    private Action<DragAndDrop, Transform>? released;
 
     public Board? Board => board;
 
@@ -28,11 +40,15 @@ public sealed class MergeStage : Behaviour
     public void LevelCreated()
     {
         board = FindFirstObjectOfType<Board>();
-        states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
+        var container = ServiceContainer.Instance;
+        states = container.GetFromScene<GameStateManager>();
+        sound = container.GetFromScene<SoundMananger>();
+        haptics = container.GetFromScene<HapticsManager>();
         if (board == null) return;
         board.onAllMerged.AddListener(OnAllMerged);
         board.onOpenMergedPiece.AddListener(OnOpened);
-        SetHint("Tap to play");
+        released ??= OnReleased;
+        DragAndDrop.OnRelease += released;
     }
 
     /// <summary>Wired to the level start: the board starts reading swipes.</summary>
@@ -40,18 +56,29 @@ public sealed class MergeStage : Behaviour
     {
         if (board == null) return;
         board.Enabled = true;
-        SetHint("Swipe to merge");
+        SetHint(SwipeHint);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (released != null) DragAndDrop.OnRelease -= released;
     }
 
     protected override void Update()
     {
-        if (states != null && states.GameState == GameState.READY && Input.GetPointerDown()) GetComponent<LevelStartAction>()?.Execute();
-        if (goals == null) return;
-        // The counters change a few times a level; the text is rebuilt only then.
-        if (PushBar.goalPlayer == shownPlayer && PushBar.goalEnemy == shownEnemy) return;
-        shownPlayer = PushBar.goalPlayer;
-        shownEnemy = PushBar.goalEnemy;
-        goals.Text = $"You {shownPlayer}  :  {shownEnemy} Rival";
+        // The counters change a few times a level; the texts change only then.
+        int player = PushBar.goalPlayer;
+        int enemy = PushBar.goalEnemy;
+        if (player == shownPlayer && enemy == shownEnemy) return;
+        if (player > shownPlayer || enemy > shownEnemy)
+        {
+            sound?.Play(KitSounds.Hit);
+            haptics?.Medium();
+        }
+        shownPlayer = player;
+        shownEnemy = enemy;
+        if (playerGoals != null) playerGoals.Text = GoalTexts.GetNumberToString(player);
+        if (enemyGoals != null) enemyGoals.Text = GoalTexts.GetNumberToString(enemy);
     }
 
     private void OnAllMerged()
@@ -59,12 +86,18 @@ public sealed class MergeStage : Behaviour
         var piece = board?.mergedPiece;
         if (piece == null) return;
         piece.SceneObject.Layer = dragLayer;
-        SetHint("Hold the piece, drag it onto the field");
+        sound?.Play(KitSounds.Coin);
+        SetHint(DragHint);
+    }
+
+    private void OnReleased(DragAndDrop sender, Transform released)
+    {
+        if (board?.mergedPiece != null && released == board.mergedPiece.Transform) sound?.Play(KitSounds.Whoosh);
     }
 
     private void OnOpened()
     {
-        SetHint("Merge again for the next push");
+        SetHint(RearmHint);
         rearm ??= Rearm;
         Invoke(rearm, RearmDelay);
     }
@@ -73,7 +106,7 @@ public sealed class MergeStage : Behaviour
     {
         if (board == null || states == null || states.GameState != GameState.PLAYING) return;
         board.Enabled = true;
-        SetHint("Swipe to merge");
+        SetHint(SwipeHint);
     }
 
     private void SetHint(string text)

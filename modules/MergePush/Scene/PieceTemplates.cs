@@ -53,6 +53,10 @@ internal static class PieceTemplates
         piece.right = ArenaTemplates.FieldRight - 0.3f;
         piece.bottom = ArenaTemplates.EnemyGoalZ + 0.3f;
         piece.top = ArenaTemplates.PlayerGoalZ - 0.3f;
+        var feedback = root.AddComponent<PieceFeedback>();
+        feedback.piece = piece;
+        piece.onMerge.AddPersistentListener(feedback, static f => f.Merged());
+        piece.onOpen.AddPersistentListener(feedback, static f => f.Opened());
         // An opened piece has become its fighters.
         piece.onOpen.AddPersistentListener(root, static o => EngineObject.Destroy(o));
         return piece;
