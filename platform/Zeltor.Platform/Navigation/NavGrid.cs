@@ -115,11 +115,11 @@ public sealed class NavGrid
             if (bestX >= 0 && (r - 1) * CellSize > MathF.Sqrt(bestD)) break;
             for (int z = cz - r; z <= cz + r; z++)
             {
+                // Whole top and bottom rows; only the two end cells of the rows between.
                 bool edgeRow = z == cz - r || z == cz + r;
                 for (int x = cx - r; x <= cx + r; x += edgeRow ? 1 : 2 * r)
                 {
-                    if (!IsWalkable(x, z)) { if (r == 0) break; continue; }
-                    if (MathF.Abs(Height(x, z) - position.Y) > maxHeightDifference) { if (r == 0) break; continue; }
+                    if (!IsWalkable(x, z) || MathF.Abs(Height(x, z) - position.Y) > maxHeightDifference) continue;
                     float dx = OriginX + (x + 0.5f) * CellSize - position.X, dz = OriginZ + (z + 0.5f) * CellSize - position.Z;
                     float dy = Height(x, z) - position.Y;
                     float d = dx * dx + dz * dz + dy * dy;
@@ -129,7 +129,6 @@ public sealed class NavGrid
                         bestX = x;
                         bestZ = z;
                     }
-                    if (r == 0) break;
                 }
             }
         }
