@@ -574,10 +574,11 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         SyncStructure();
 
+        // Static colliders moved by their transform (set directly or by a tween) follow it now.
         for (int i = 0; i < colliders.Count; i++)
         {
             var pb = colliders[i].StaticBody;
-            if (pb == null || !pb.InWorld || pb.Owner.Version == pb.SeenVersion) continue;
+            if (pb == null || pb.Owner.Version == pb.SeenVersion || !pb.InWorld) continue;
             if (pb.Owner.LossyScale != pb.BuiltScale)
             {
                 Rebuild(pb);

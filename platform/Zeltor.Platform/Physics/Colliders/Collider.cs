@@ -89,6 +89,31 @@ public abstract class Collider : Behaviour
     internal Transform? CachedParent;
     internal bool Registered;
 
+    private Listeners listeners;
+    private int listenedOwnCount = -1;
+    private int listenedBodyCount = -1;
+    private SceneObject? listenedBody;
+
+    /// <summary>What the behaviours on this collider's object and its body's object listen to; rechecked when their components change.</summary>
+    internal Listeners Listening
+    {
+        get
+        {
+            var own = OwnerOrNull;
+            var body = Body?.Rigid?.OwnerOrNull;
+            int ownCount = own?.Components.Count ?? -1;
+            int bodyCount = body?.Components.Count ?? -1;
+            if (ownCount != listenedOwnCount || bodyCount != listenedBodyCount || body != listenedBody)
+            {
+                listenedOwnCount = ownCount;
+                listenedBodyCount = bodyCount;
+                listenedBody = body;
+                listeners = ListenerCache.Of(own) | (body != own ? ListenerCache.Of(body) : Listeners.None);
+            }
+            return listeners;
+        }
+    }
+
     /// <summary>False for colliders that place no shape of their own in the world (wheels).</summary>
     internal virtual bool HasShapes => true;
 

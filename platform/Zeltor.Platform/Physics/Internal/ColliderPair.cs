@@ -23,22 +23,37 @@ internal struct ColliderPair
     public static long KeyOf(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    public readonly struct ByKey : IComparer<ColliderPair>
-    {
-        public int Compare(ColliderPair x, ColliderPair y) => x.Key.CompareTo(y.Key);
-    }
+    [ThreadStatic] private static long[]? keys;
+    [ThreadStatic] private static int[]? order;
+    [ThreadStatic] private static ColliderPair[]? sorted;
 
-    /// <summary>Sorts by key and drops repeats (a mesh touching through several triangles is one pair).</summary>
+    /// <summary>Sorts by key and drops repeats (a mesh touching through several triangles is one pair); allocates only to grow its buffers.</summary>
     public static void SortUnique(List<ColliderPair> pairs)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
-        span.Sort(new ByKey());
-        int w = 0;
-        for (int r = 0; r < span.Length; r++)
+        int n = pairs.Count;
+        if (keys == null || keys.Length < n)
         {
-            if (w > 0 && span[w - 1].Key == span[r].Key) continue;
-            span[w++] = span[r];
+            int size = Math.Max(64, n * 2);
+            keys = new long[size];
+            order = new int[size];
+            sorted = new ColliderPair[size];
         }
-        pairs.RemoveRange(w, pairs.Count - w);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
+        for (int i = 0; i < n; i++)
+        {
+            keys[i] = span[i].Key;
+            order![i] = i;
+        }
+        // Sorting plain keys with their indices is much cheaper than sorting the pairs through a comparer.
+        keys.AsSpan(0, n).Sort(order.AsSpan(0, n));
+        int w = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (w > 0 && sorted![w - 1].Key == keys[i]) continue;
+            sorted![w++] = span[order![i]];
+        }
+        pairs.Clear();
+        for (int i = 0; i < w; i++) pairs.Add(sorted![i]);
+        Array.Clear(sorted!, 0, w);
     }
 }

@@ -60,13 +60,11 @@ internal sealed class ContactTracker
         foreach (var arbiter in self.Contacts)
         {
             var b1 = arbiter.Body1;
-            var b2 = arbiter.Body2;
-            if (b1.Tag is not PhysicsBody pb1 || b2.Tag is not PhysicsBody pb2) continue;
-            // Visit each pair once: from its first body, or from the moving one when the other is static.
-            var otherOfSelf = b1 == self ? pb2 : pb1;
-            if (b1 != self && !otherOfSelf.IsStatic) continue;
+            // Visit each pair once: from its first body, or from the moving one when the first is static.
+            if (b1 != self && b1.MotionType != MotionType.Static) continue;
             ref var data = ref arbiter.Handle.Data;
             if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (b1.Tag is not PhysicsBody pb1 || arbiter.Body2.Tag is not PhysicsBody pb2) continue;
             var a = world.ColliderOf(pb1, data.Key.Key1, data.Key.Key2);
             var b = world.ColliderOf(pb2, data.Key.Key1, data.Key.Key2);
             if (a == null || b == null) continue;
@@ -74,8 +72,11 @@ internal sealed class ContactTracker
         }
     }
 
+    private static bool Heard(in ColliderPair pair) => ((pair.A.Listening | pair.B.Listening) & Listeners.Collision) != 0;
+
     private void Send(in ColliderPair pair, Notification kind)
     {
+        if (!Heard(pair)) return;
         var arbiter = pair.Arbiter!;
         var b1 = (PhysicsBody)arbiter.Body1.Tag!;
         // Pair colliders are stored in body order: A belongs to the arbiter's first body.
@@ -86,6 +87,7 @@ internal sealed class ContactTracker
 
     private void SendExit(in ColliderPair pair)
     {
+        if (!Heard(pair)) return;
         forA.Reset(pair.B, Vector3.Zero);
         forB.Reset(pair.A, Vector3.Zero);
         Notifier.Send(pair.A, Notification.CollisionExit, pair.B, forA);

@@ -90,6 +90,7 @@ internal sealed class TriggerTracker
         for (int i = 0; i < events.Count; i++)
         {
             var (kind, a, b) = events[i];
+            if (((a.Listening | b.Listening) & Listeners.Trigger) == 0) continue;
             Notifier.Send(a, kind, b, null);
             Notifier.Send(b, kind, a, null);
         }
