@@ -89,7 +89,7 @@ public static class CommandLine
         if (!run)
         {
             if (o.Headless) throw new UsageException("--headless goes with run");
-            if (o.Bot) throw new UsageException("--bot goes with run --headless");
+            if (o.Bot && o.Command != CommandKind.Play) throw new UsageException("--bot goes with play or run --headless");
             if (o.KeepGoing) throw new UsageException("--keep-going goes with run --headless");
             if (o.Record != null || o.Replay != null) throw new UsageException("--record and --replay go with run --headless");
         }

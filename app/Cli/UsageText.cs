@@ -9,7 +9,7 @@ public static class UsageText
         Usage:
           Zeltor.Game [--data-dir D] [--seed S] [--screenshot FILE --frames N]
               Opens the hub: a card per game. Click a card to play; Esc returns to the hub.
-          Zeltor.Game play <Module> [--level N] [--seed S] [--screenshot FILE --frames N]
+          Zeltor.Game play <Module> [--level N] [--seed S] [--bot] [--screenshot FILE --frames N]
               Opens a game directly (a module's name or one of its scene names).
           Zeltor.Game run <Module> --headless [--frames N] [--bot] [--seed S] [--dt X] [--keep-going]
                           [--level N] [--record F | --replay F]
@@ -24,7 +24,7 @@ public static class UsageText
           --level N          start at level N (stored as the game's level)
           --frames N         stop after N frames (windowed: with --screenshot, save it after N frames)
           --screenshot FILE  windowed: save a PNG of frame N (--frames, default 60) and exit
-          --bot              let the game's bot play (run)
+          --bot              let the game's bot play (run, or play to watch it in the window)
           --seed S           seed of the random numbers (default: random when windowed, 0 headless)
           --dt X             headless frame delta in seconds (0 < X <= 1)
           --keep-going       headless: play on through wins, losses and reloads

@@ -142,8 +142,10 @@ public sealed class WindowedApp : IDisposable
                 {
                     c.Engine.Input.Source = input;
                     c.Engine.Audio.Output = audio;
-                    // --level applies to the game named on the command line, once.
-                    if (options.Level != null && entry == levelEntry) c.Engine.Store.SetInt(SceneProgress.LevelKey, options.Level.Value);
+                    // --level and --bot apply to the game named on the command line, once.
+                    if (entry != levelEntry) return;
+                    if (options.Level != null) c.Engine.Store.SetInt(SceneProgress.LevelKey, options.Level.Value);
+                    if (options.Bot) c.Engine.Input.Source = c.CreateBot() ?? (IInputSource)input;
                 },
             });
             levelEntry = null;

@@ -13,7 +13,7 @@ public sealed class CommandLineTests
     [InlineData("run Demo --headless --seed x", "--seed needs a whole number, not 'x'")]
     [InlineData("run Demo --headless --record a --replay b", "--record and --replay cannot be used together")]
     [InlineData("run Demo --headless --screenshot a.png", "--screenshot needs a window")]
-    [InlineData("play Demo --bot", "--bot goes with run --headless")]
+    [InlineData("list --bot", "--bot goes with play or run --headless")]
     [InlineData("play Demo --headless", "--headless goes with run")]
     [InlineData("play Demo extra", "unexpected argument 'extra'")]
     [InlineData("--level 3", "--level goes with play or run")]
