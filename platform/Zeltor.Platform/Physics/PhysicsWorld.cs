@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld : IDisposable
         onLayerChanged = OnLayerChanged;
         SceneObject.LayerChanged += onLayerChanged;
         InitQueries();
+        engine.AddSystem(new InterpolationSystem(this));
     }
 
     internal World Jitter { get; }
@@ -677,6 +678,26 @@ public sealed partial class PhysicsWorld : IDisposable
             pb.SeenVersion = t.Version;
         }
         for (int i = 0; i < stepHooks.Count; i++) stepHooks[i].AfterStep(dt);
+    }
+
+    /// <summary>Draws interpolating bodies <paramref name="share"/> of the way from their previous step's pose to their current one.</summary>
+    internal void Interpolate(float share)
+    {
+        for (int i = 0; i < rigidBodies.Count; i++)
+        {
+            var pb = rigidBodies[i];
+            var rb = pb.Rigid!;
+            var t = pb.Owner;
+            // A transform moved by game code since the step wins: it is a teleport, not a pose to blend.
+            if (rb.Interpolation != RigidBodyInterpolation.Interpolate || !pb.Body.IsActive || t.Version != pb.SeenVersion) continue;
+            Quaternion rot = pb.Body.Orientation;
+            var current = pb.OriginFromBody(pb.Body.Position, rot);
+            var position = Vector3.Lerp(rb.PreviousPosition, current, share);
+            var rotation = Quaternion.Slerp(rb.PreviousRotation, rot, share);
+            if (t.Parent == null) t.SetLocalPositionAndRotation(position, rotation);
+            else t.SetPositionAndRotation(position, rotation);
+            pb.SeenVersion = t.Version;
+        }
     }
 
     public void Dispose()

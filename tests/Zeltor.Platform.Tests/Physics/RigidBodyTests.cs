@@ -105,6 +105,22 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
+    public void AnInterpolatingBodyIsDrawnBetweenItsSteps()
+    {
+        var rb = scene.Box(Vector3.Zero);
+        rb.UseGravity = false;
+        rb.Interpolation = RigidBodyInterpolation.Interpolate;
+        rb.Velocity = new Vector3(1, 0, 0);
+        scene.Host.FrameDelta = 0.01f;
+        scene.Step(3);
+        // Three frames of 0.01 s: one step (x = 0.02) and half way to the next.
+        Assert.Equal(0.01f, rb.Transform.Position.X, 3);
+        Assert.Equal(0.02f, rb.Position.X, 3);
+        scene.Step(97);
+        Assert.InRange(rb.Transform.Position.X, rb.Position.X - 0.0201f, rb.Position.X);
+    }
+
+    [Fact]
     public void TwoRunsOfTheSameSceneHashTheSame()
     {
         ulong Run()
