@@ -188,19 +188,7 @@ public sealed class CharacterController : Collider
         hit.Normal = normal;
         hit.MoveDirection = moveDir;
         hit.MoveLength = moveLength;
-        var components = SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { Created: true, IsDestroyed: false } b) continue;
-            try
-            {
-                b.OnControllerColliderHit(hit);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{b} OnControllerColliderHit");
-            }
-        }
+        Notifier.ControllerHit(SceneObject, hit);
     }
 
     private bool SweepAccepts(IDynamicTreeProxy proxy)

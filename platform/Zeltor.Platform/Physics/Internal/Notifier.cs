@@ -9,9 +9,11 @@ internal enum Notification
     CollisionEnter,
     CollisionStay,
     CollisionExit,
+    ControllerHit,
+    JointBreak,
 }
 
-/// <summary>Delivers trigger and collision notifications to the behaviours on a collider's object and on its body's object.</summary>
+/// <summary>Delivers physics notifications: triggers and collisions to the behaviours on a collider's object and on its body's object, controller hits and joint breaks to their own object.</summary>
 internal static class Notifier
 {
     public static void Send(Collider self, Notification kind, Collider other, Collision? collision)
@@ -23,7 +25,14 @@ internal static class Notifier
         if (bodyObject != null && bodyObject != own) SendTo(bodyObject, kind, other, collision);
     }
 
-    private static void SendTo(SceneObject target, Notification kind, Collider other, Collision? collision)
+    /// <summary>Tells the behaviours on a controller's object what it hit.</summary>
+    public static void ControllerHit(SceneObject target, ControllerColliderHit hit) => SendTo(target, Notification.ControllerHit, null, null, hit, 0f);
+
+    /// <summary>Tells the behaviours on a joint's object that it broke under <paramref name="force"/>.</summary>
+    public static void JointBreak(SceneObject target, float force) => SendTo(target, Notification.JointBreak, null, null, null, force);
+
+    private static void SendTo(SceneObject target, Notification kind, Collider? other, Collision? collision,
+        ControllerColliderHit? hit = null, float force = 0f)
     {
         if (!target.ActiveInHierarchy) return;
         var components = target.Components;
@@ -36,12 +45,14 @@ internal static class Notifier
             {
                 switch (kind)
                 {
-                    case Notification.TriggerEnter: b.OnTriggerEnter(other); break;
-                    case Notification.TriggerStay: b.OnTriggerStay(other); break;
-                    case Notification.TriggerExit: b.OnTriggerExit(other); break;
+                    case Notification.TriggerEnter: b.OnTriggerEnter(other!); break;
+                    case Notification.TriggerStay: b.OnTriggerStay(other!); break;
+                    case Notification.TriggerExit: b.OnTriggerExit(other!); break;
                     case Notification.CollisionEnter: b.OnCollisionEnter(collision!); break;
                     case Notification.CollisionStay: b.OnCollisionStay(collision!); break;
                     case Notification.CollisionExit: b.OnCollisionExit(collision!); break;
+                    case Notification.ControllerHit: b.OnControllerColliderHit(hit!); break;
+                    case Notification.JointBreak: b.OnJointBreak(force); break;
                 }
             }
             catch (Exception ex)

@@ -183,19 +183,7 @@ public abstract class Joint : Behaviour, IStepHook
         broken = true;
         float force = CurrentForce;
         Release();
-        var components = SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { Created: true, IsDestroyed: false } b) continue;
-            try
-            {
-                b.OnJointBreak(force);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{b} OnJointBreak");
-            }
-        }
+        Notifier.JointBreak(SceneObject, force);
         Destroy(this);
     }
 
