@@ -1,0 +1,57 @@
+using System.Numerics;
+using Zeltor.Platform;
+using Plane = Zeltor.Platform.Plane;
+
+namespace Zeltor.ZipLines;
+
+/// <summary>Aims the gun by dragging: the drag moves an aim point over the screen, and the gun looks at where that point meets a plane ahead of the camera.</summary>
+public sealed class AimController : Behaviour
+{
+    public float planeDistance = 10f;
+    public float sensibility = 20f;
+    public Joystick? joystick;
+    public TouchInputManager? touchInputManager;
+    public PlayerController? playerController;
+
+    private Camera? mainCamera;
+    private Transform? cameraTransform;
+    private GameStateManager? states;
+    private float width;
+    private float height;
+    private float xOffset = 0.5f;
+    private float yOffset = 0.5f;
+
+    /// <summary>The aim point as shares of the screen, unclamped: a drag past an edge must be undone before the aim comes back.</summary>
+    public Vector2 Offset => new(xOffset, yOffset);
+
+    /// <summary>The screen point the gun aims through, always on the screen.</summary>
+    public Vector2 AimScreenPoint => new(MathX.Lerp(0f, width, xOffset), MathX.Lerp(0f, height, yOffset));
+
+    protected override void OnCreate()
+    {
+        mainCamera = Camera.Main;
+        cameraTransform = mainCamera?.Transform;
+        width = Input.ScreenWidth;
+        height = Input.ScreenHeight;
+        states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
+        states?.onChangeGameState.AddListener(OnGameState);
+    }
+
+    protected override void OnDestroy() => states?.onChangeGameState.RemoveListener(OnGameState);
+
+    private void OnGameState(GameState state)
+    {
+        if ((state == GameState.WIN || state == GameState.GAME_OVER) && joystick != null) joystick.SceneObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetPointer() || mainCamera == null || cameraTransform == null || touchInputManager == null) return;
+        var plane = new Plane(-MathX.Forward, cameraTransform.Position + cameraTransform.Forward * planeDistance);
+        var delta = touchInputManager.Delta * sensibility;
+        xOffset += delta.X;
+        yOffset += delta.Y;
+        var ray = mainCamera.ScreenPointToRay(AimScreenPoint);
+        if (plane.Raycast(ray, out float enter)) playerController?.Player?.AimTo(ray.GetPoint(enter));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zeltor.ZipLines;
+
+/// <summary>Something a bursting water balloon wets.</summary>
+public interface IWettable
+{
+    void Wet();
+}
