@@ -9,7 +9,7 @@ public sealed class WaterPartilcles : Behaviour
     public int smokeParticlesEmission = 10;
 
     private ParticleSystem? waterParticleSystem;
-    private Action<ParticleSystem, Collider>? collided;
+    private Action<ParticleSystem, SceneObject>? collided;
 
     public ParticleSystem? WaterParticleSystem => waterParticleSystem;
 
@@ -32,7 +32,7 @@ public sealed class WaterPartilcles : Behaviour
 
     public void Stop() => waterParticleSystem?.Stop();
 
-    private void ParticleCollided(ParticleSystem system, Collider other)
+    private void ParticleCollided(ParticleSystem system, SceneObject other)
     {
         var fire = other.GetComponent<Fire>();
         if (fire == null) return;
