@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Zeltor.ZipLines.Tests;
+
+/// <summary>
+/// Drives the real ZipLines scene headless over a level recipe of the test's choosing, through the input model as a
+/// player would: a tap to start, a hold and release on a pad to zip, a drag and release to throw.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public abstract class ZipLinesTest : IDisposable
+{
+    private readonly string root;
+    private HeadlessHost? host;
+
+    protected ZipLinesTest()
+    {
+        root = Path.Combine(Path.GetTempPath(), "zeltor-zl-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "content", "ZipLines", "Levels"));
+    }
+
+    protected HeadlessHost Host => host ?? throw new InvalidOperationException("open a level first");
+
+    protected GameStateManager States => EngineObject.FindFirstObjectOfType<GameStateManager>()!;
+
+    protected Player Player => EngineObject.FindFirstObjectOfType<Player>()!;
+
+    protected PlayerController Controller => EngineObject.FindFirstObjectOfType<PlayerController>()!;
+
+    protected Camera Camera => Camera.Main!;
+
+    protected List<Friend> Friends => EngineObject.FindObjectsOfType<Friend>();
+
+    /// <summary>Opens the scene on a level of these blocks (a start roof, the blocks, then the last roof) and taps to play.</summary>
+    protected void Open(string[] blocks, string finish = "Finish.Easy", int storedLevel = 1, bool start = true, bool tutorialSeen = true)
+    {
+        File.WriteAllText(Path.Combine(root, "content", "ZipLines", "Levels", "Test.json"), JsonSerializer.Serialize(new
+        {
+            minLevel = 1,
+            startGround = "Start",
+            endGround = finish,
+            requireds = blocks,
+        }));
+        host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            DataDir = Path.Combine(root, "data"),
+            ContentRoot = Path.Combine(root, "content"),
+            ContentModule = "ZipLines",
+            StoreName = "ZipLines",
+        });
+        host.Engine.Store.SetInt("LEVEL", storedLevel);
+        if (tutorialSeen) host.Engine.Store.SetInt("TUTURIAL", 1);
+        host.Load(ZipLinesModule.SceneName, ZipLinesScene.Build);
+        host.Step(2);
+        if (!start) return;
+        Host.Script.Tap(new Vector2(270f, 900f));
+        Host.RunScript(2);
+        Assert.Equal(GameState.PLAYING, States.GameState);
+    }
+
+    /// <summary>Opens the scene over the shipped content.</summary>
+    protected void OpenShipped(int seed = 1)
+    {
+        host = new HeadlessHost(new EngineOptions
+        {
+            Seed = seed,
+            DataDir = Path.Combine(root, "data"),
+            ContentRoot = Path.Combine(RepositoryRoot(), "content"),
+            ContentModule = "ZipLines",
+            StoreName = "ZipLines",
+        });
+        host.Load(ZipLinesModule.SceneName, ZipLinesScene.Build);
+        host.Step(2);
+    }
+
+    protected Vector2 ScreenOf(Vector3 world)
+    {
+        var s = Camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>The landing pad nearest ahead of the player.</summary>
+    protected Vector3 NextPad()
+    {
+        var from = Player.Transform.Position;
+        return EngineObject.FindObjectsOfType<MeshRenderer>()
+            .Where(r => r.SceneObject.Layer == 8 && r.Transform.Position.Z > from.Z + 1f)
+            .OrderBy(r => Vector3.DistanceSquared(r.Transform.Position, from))
+            .First().Transform.Position;
+    }
+
+    /// <summary>Holds on the next pad and lets go; returns once the crossing is over.</summary>
+    protected void ZipToNextPad()
+    {
+        var pad = ScreenOf(NextPad());
+        Host.Script.Hold(pad, 6);
+        Host.RunScript();
+        Assert.True(Host.StepUntil(() => !Player.IsOnEdge && Player.Grounded && !Controller.Hooking, 300), "the crossing never ended");
+    }
+
+    protected IReadOnlyList<SdkEvent> AnalyticsEvents => ((LocalAnalyticsSdk)OutsideServices.For(Host.Engine).Analytics).Events;
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    protected static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
+    }
+}
