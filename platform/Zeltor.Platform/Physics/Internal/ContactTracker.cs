@@ -77,8 +77,9 @@ internal sealed class ContactTracker
     private void Send(in ColliderPair pair, Notification kind)
     {
         if (!Heard(pair)) return;
-        var arbiter = pair.Arbiter!;
-        var b1 = (PhysicsBody)arbiter.Body1.Tag!;
+        // An earlier handler of this step may have taken one of the bodies out of the world (a shot deactivated on
+        // impact): its remaining pairs have nothing left to tell.
+        if (pair.Arbiter is not { } arbiter || arbiter.Body1?.Tag is not PhysicsBody b1 || arbiter.Body2?.Tag is not PhysicsBody) return;
         // Pair colliders are stored in body order: A belongs to the arbiter's first body.
         Fill(pair, arbiter, b1, kind == Notification.CollisionEnter);
         Notifier.Send(pair.A, kind, pair.B, forA);
