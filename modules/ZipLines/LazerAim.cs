@@ -26,6 +26,8 @@ public sealed class LazerAim : Behaviour
         }
         else if (Input.GetPointer())
         {
+            // A press that began while the sight was off (the gun hidden) still draws it.
+            if (line.PositionCount < 2) line.PositionCount = 2;
             line.SetPosition(0, Transform.Position);
             TryHit();
         }
