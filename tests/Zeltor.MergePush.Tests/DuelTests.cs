@@ -100,13 +100,6 @@ public sealed class DuelTests : MergePushTest
         Assert.Equal(passes, controller.Passes);
     }
 
-    private Pusher Spawn(string template, Vector3 position)
-    {
-        var copy = EngineObject.Instantiate(Host.Engine.Scenes.ActiveScene.FindTemplate(template)!);
-        copy.Transform.Position = position;
-        return copy.GetComponent<Pusher>()!;
-    }
-
     /// <summary>Fighters far behind their side of the bar, attached once they have started (so they never reach it by running).</summary>
     private List<Pusher> Attach(PushBar bar, string template, int count)
     {

@@ -58,8 +58,8 @@ public abstract class MergePushTest : IDisposable
         File.WriteAllText(Path.Combine(ModuleContent, "Opponents", name + ".json"), json);
     }
 
-    /// <summary>Opens the scene on a one-recipe level with this board and opponent, optionally at a stored level, and taps to play.</summary>
-    protected void Open(string board, string opponent = QuietOpponent, int storedLevel = 1, bool start = true)
+    /// <summary>Opens the scene on a one-recipe level with this board and opponent (and any further slices), optionally at a stored level, and taps to play.</summary>
+    protected void Open(string board, string opponent = QuietOpponent, int storedLevel = 1, bool start = true, string[]? extras = null)
     {
         var levels = Path.Combine(ModuleContent, "Levels");
         Directory.CreateDirectory(levels);
@@ -68,7 +68,7 @@ public abstract class MergePushTest : IDisposable
             minLevel = 1,
             startGround = "Arena",
             endGround = "ArenaEnd",
-            requireds = new[] { "Board." + board, "Opponent." + opponent },
+            requireds = new[] { "Board." + board, "Opponent." + opponent }.Concat(extras ?? []).ToArray(),
         }));
         OpenWith(Path.Combine(root, "content"), storedLevel, start);
     }
@@ -154,6 +154,13 @@ public abstract class MergePushTest : IDisposable
     {
         var s = Camera.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
+    }
+
+    protected Pusher Spawn(string template, Vector3 position)
+    {
+        var copy = EngineObject.Instantiate(Host.Engine.Scenes.ActiveScene.FindTemplate(template)!);
+        copy.Transform.Position = position;
+        return copy.GetComponent<Pusher>()!;
     }
 
     protected static List<Pusher> Fighters(string layer)

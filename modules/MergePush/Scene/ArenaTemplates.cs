@@ -39,6 +39,7 @@ internal static class ArenaTemplates
                 new Vector3(1.7f, 0.01f, FieldFar - FieldNear - 0.4f), theme.GroundAlt);
             BuildBar(t, i, playerLayer, enemyLayer);
         }
+        BuildSurround(t, theme);
         BuildGoal(t, "PlayerGoal", playerLayer, (PlayerGoalZ + FieldFar) * 0.5f, FieldFar - PlayerGoalZ, MergePushScene.PlayerColor.WithAlpha(0.6f));
         BuildGoal(t, "EnemyGoal", enemyLayer, (FieldNear + EnemyGoalZ) * 0.5f, EnemyGoalZ - FieldNear, MergePushScene.EnemyColor.WithAlpha(0.6f));
 
@@ -49,6 +50,23 @@ internal static class ArenaTemplates
         holes.AddComponent<LevelSlice>();
         BuildHole(holes.Transform, new Vector3(-1.3f, 0f, 3.4f));
         BuildHole(holes.Transform, new Vector3(1.3f, 0f, 8.6f));
+    }
+
+    /// <summary>The land around the field, its white rails and the goal lines, so the field sits in a place rather than in the sky.</summary>
+    private static void BuildSurround(Transform parent, KitTheme theme)
+    {
+        float length = FieldFar - FieldNear;
+        float midZ = (FieldNear + FieldFar) * 0.5f;
+        Shapes.Add(parent, "Surround", PrimitiveShape.Box, new Vector3(0f, -0.3f, midZ - 4f), new Vector3(60f, 0.2f, 60f), (theme.GroundAlt * 0.82f).WithAlpha(1f));
+        var rail = Color.White;
+        Shapes.Add(parent, "RailLeft", PrimitiveShape.Box, new Vector3(FieldLeft - 0.1f, 0.1f, midZ), new Vector3(0.2f, 0.3f, length + 0.2f), rail);
+        Shapes.Add(parent, "RailRight", PrimitiveShape.Box, new Vector3(FieldRight + 0.1f, 0.1f, midZ), new Vector3(0.2f, 0.3f, length + 0.2f), rail);
+        Shapes.Add(parent, "RailFar", PrimitiveShape.Box, new Vector3(0f, 0.1f, FieldFar + 0.1f), new Vector3(FieldRight - FieldLeft + 0.4f, 0.3f, 0.2f), MergePushScene.PlayerColor);
+        Shapes.Add(parent, "RailNear", PrimitiveShape.Box, new Vector3(0f, 0.1f, FieldNear - 0.1f), new Vector3(FieldRight - FieldLeft + 0.4f, 0.3f, 0.2f), MergePushScene.EnemyColor);
+        Shapes.Add(parent, "PlayerGoalLine", PrimitiveShape.Box, new Vector3(0f, 0.02f, PlayerGoalZ), new Vector3(FieldRight - FieldLeft, 0.02f, 0.08f), rail);
+        Shapes.Add(parent, "EnemyGoalLine", PrimitiveShape.Box, new Vector3(0f, 0.02f, EnemyGoalZ), new Vector3(FieldRight - FieldLeft, 0.02f, 0.08f), rail);
+        Shapes.Add(parent, "MidLine", PrimitiveShape.Box, new Vector3(0f, 0.015f, BarZ), new Vector3(FieldRight - FieldLeft, 0.01f, 0.05f), rail.WithAlpha(0.5f))
+            .SharedMaterial!.Transparent = true;
     }
 
     private static void BuildBar(Transform parent, int lane, int playerLayer, int enemyLayer)

@@ -7,8 +7,8 @@ namespace Zeltor.MergePush;
 /// <summary>The fighter's look: the kit's humanoid in the team colours, shrunk to the field's scale, with the animator that shows its state.</summary>
 internal static class FighterFigure
 {
-    /// <summary>The humanoid stands about 1.8 units tall; a fighter is about half a unit.</summary>
-    public const float Scale = 0.3f;
+    /// <summary>The humanoid stands about 1.8 units tall; a fighter about 0.8, big enough to read from the camera.</summary>
+    public const float Scale = 0.45f;
 
     public static Animator Add(Transform root, HumanoidColors team)
     {

@@ -28,11 +28,11 @@ public static class MergePushScene
         var flow = LevelFlowKit.Build(scene, new LevelFlowOptions
         {
             Title = Title,
-            Hint = "Swipe to merge, drop the last piece on the field",
+            Hint = "Swipe to merge, then drop the piece",
             Theme = Theme,
-            CameraPosition = new Vector3(0f, 16.5f, -13f),
-            CameraLookAt = new Vector3(0f, 0f, 2.6f),
-            FieldOfView = 60f,
+            CameraPosition = new Vector3(0f, 20f, -8f),
+            CameraLookAt = new Vector3(0f, 0f, 2.8f),
+            FieldOfView = 52f,
         });
         var stage = flow.Root.AddComponent<MergeStage>();
         stage.dragLayer = DragLayer;

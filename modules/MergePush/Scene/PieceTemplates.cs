@@ -12,7 +12,7 @@ internal static class PieceTemplates
     public const string OpponentPrefix = "Opponent.";
 
     /// <summary>The board's cell (0, 0) in the world; rows run toward +z.</summary>
-    public static readonly Vector3 BoardOrigin = new(-1.5f, 0f, -5.6f);
+    public static readonly Vector3 BoardOrigin = new(-1.5f, 0f, -4.3f);
 
     /// <summary>Turns the board's local plane (x right, y up the grid) onto the ground, its local -z pointing up.</summary>
     public static readonly Vector3 BoardRotation = new(90f, 0f, 0f);
