@@ -12,7 +12,8 @@ internal sealed class AnimationEventReceivers
 
     private readonly record struct Call(Delegate Target, ArgumentKind Kind, Behaviour Owner);
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodChoice?> Methods = new();
+    // Per type, then per event name; weak on the type so a game's load context can unload.
+    private static readonly TypeCache<ConcurrentDictionary<string, MethodChoice?>> Methods = new(static _ => new());
 
     private readonly Dictionary<AnimationEvent, Call[]> calls = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
@@ -61,7 +62,8 @@ internal sealed class AnimationEventReceivers
         foreach (var component in owner.Components)
         {
             if (component is not Behaviour b || b.IsDestroyed) continue;
-            var choice = Methods.GetOrAdd((b.GetType(), name), static key => Choose(key.Item1, key.Item2));
+            var type = b.GetType();
+            var choice = Methods.Get(type).GetOrAdd(name, static (n, t) => Choose(t, n), type);
             if (choice is not { } m) continue;
             Delegate d = m.Kind switch
             {

@@ -6,7 +6,9 @@ namespace Zeltor.Platform;
 /// <summary>Loads content assets (JSON files) from named folders, looking in the module's own folder first, then the shared one.</summary>
 public sealed class ContentLibrary
 {
-    private static readonly JsonSerializerOptions Options = new()
+    // Per library, not static: the serializer caches metadata of every type it reads, and a static cache would
+    // keep each game's types (and so its collectible load context) alive after the game is closed.
+    private readonly JsonSerializerOptions options = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -77,13 +79,13 @@ public sealed class ContentLibrary
     }
 
     /// <summary>Reads one file as T, turning every failure into a <see cref="ContentException"/>.</summary>
-    public static T LoadFile<T>(string path) where T : class
+    public T LoadFile<T>(string path) where T : class
     {
         T? asset;
         try
         {
             using var stream = File.OpenRead(path);
-            asset = JsonSerializer.Deserialize<T>(stream, Options);
+            asset = JsonSerializer.Deserialize<T>(stream, options);
         }
         catch (JsonException ex)
         {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Zeltor.Platform;
@@ -16,9 +15,9 @@ internal enum CallbackMask
 
 internal static class CallbackMaskCache
 {
-    private static readonly ConcurrentDictionary<Type, CallbackMask> Masks = new();
+    private static readonly TypeCache<CallbackMask> Masks = new(Compute);
 
-    public static CallbackMask For(Type type) => Masks.GetOrAdd(type, Compute);
+    public static CallbackMask For(Type type) => Masks.Get(type);
 
     private static CallbackMask Compute(Type type)
     {

@@ -177,7 +177,7 @@ public sealed class LevelCreatorTests : IDisposable
         File.WriteAllText(path, json);
         try
         {
-            var ex = Assert.Throws<ContentException>(() => ContentLibrary.LoadFile<LevelRecipe>(path));
+            var ex = Assert.Throws<ContentException>(() => new ContentLibrary(Path.GetTempPath(), null).LoadFile<LevelRecipe>(path));
             Assert.Contains(field, ex.Message);
             Assert.Equal(path, ex.FilePath);
         }

@@ -62,8 +62,8 @@ public sealed class ABTestTests : FrameworkTest
         WriteContent(file, json);
         var path = Path.Combine(ContentDir, file);
         var error = Assert.Throws<ContentException>(() => file.StartsWith("ABTests", StringComparison.Ordinal)
-            ? (object)ContentLibrary.LoadFile<ABTestConfig>(path)
-            : ContentLibrary.LoadFile<RemoteConfig>(path));
+            ? (object)new ContentLibrary(ContentDir, null).LoadFile<ABTestConfig>(path)
+            : new ContentLibrary(ContentDir, null).LoadFile<RemoteConfig>(path));
         Assert.Equal(path, error.FilePath);
         Assert.Equal(field, error.Field);
     }

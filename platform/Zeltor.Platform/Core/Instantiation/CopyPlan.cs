@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -8,7 +7,7 @@ namespace Zeltor.Platform;
 /// <summary>A compiled, per-type recipe for creating and copying a component: its public fields, its [Setting] fields and the backing fields of its public auto-properties.</summary>
 internal sealed class CopyPlan
 {
-    private static readonly ConcurrentDictionary<Type, CopyPlan> Plans = new();
+    private static readonly TypeCache<CopyPlan> Plans = new(Build);
 
     private CopyPlan(Func<Component> create, Action<Component, Component, CopyMap> copy)
     {
@@ -20,7 +19,7 @@ internal sealed class CopyPlan
 
     public Action<Component, Component, CopyMap> Copy { get; }
 
-    public static CopyPlan For(Type type) => Plans.GetOrAdd(type, Build);
+    public static CopyPlan For(Type type) => Plans.Get(type);
 
     private static CopyPlan Build(Type type)
     {

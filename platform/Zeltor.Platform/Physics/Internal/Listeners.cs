@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Zeltor.Platform;
@@ -14,7 +13,7 @@ internal enum Listeners
 
 internal static class ListenerCache
 {
-    private static readonly ConcurrentDictionary<Type, Listeners> ByType = new();
+    private static readonly TypeCache<Listeners> ByType = new(Compute);
 
     /// <summary>What the behaviours on <paramref name="o"/> listen to.</summary>
     public static Listeners Of(SceneObject? o)
@@ -23,7 +22,7 @@ internal static class ListenerCache
         var mask = Listeners.None;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b) mask |= ByType.GetOrAdd(b.GetType(), Compute);
+            if (components[i] is Behaviour b) mask |= ByType.Get(b.GetType());
         return mask;
     }
 
