@@ -15,6 +15,9 @@ internal static class TruckBuilder
     public const int Rows = 6;
     public const int SlotCount = Columns * Rows;
 
+    /// <summary>Upward kick of a spilled crate: enough to tumble it off the bed while the camera can still see it land.</summary>
+    public const float SpillKick = 6f;
+
     private static readonly float[] RowZ = [1.2f, 0.35f, -0.5f, -1.35f, -2.2f, -3.05f];
 
     public static readonly Color Crate = Color.FromHex("#C0843D");
@@ -54,6 +57,7 @@ internal static class TruckBuilder
 
         var truck = o.AddComponent<Truck>();
         truck.payload = payload;
+        truck.bagsForce = SpillKick;
         truck.slots = new Transform[SlotCount];
         // Row by row from the cab back, so a part load sits as a block behind the cab and the top crate is the rearmost.
         for (int r = 0; r < Rows; r++)
