@@ -99,6 +99,18 @@ public abstract class ZipLinesTest : IDisposable
         Assert.True(Host.StepUntil(() => !Player.IsOnEdge && Player.Grounded && !Controller.Hooking, 300), "the crossing never ended");
     }
 
+    /// <summary>A water balloon dropped onto <paramref name="point"/> from just above it.</summary>
+    protected WatterBalloon DropBalloon(Vector3 point)
+    {
+        var template = Host.Engine.Scenes.ActiveScene.FindTemplate("Balloon")!;
+        var balloon = EngineObject.Instantiate(template, point + new Vector3(0f, 0.8f, 0f), Quaternion.Identity);
+        balloon.GetComponent<Projectile>()!.Throw(new Vector3(0f, -8f, 0f));
+        return balloon.GetComponent<WatterBalloon>()!;
+    }
+
+    /// <summary>Places a friend's body (its kinematic root) at a world position.</summary>
+    protected static void Place(Friend friend, Vector3 position) => friend.Transform.Position = position;
+
     protected IReadOnlyList<SdkEvent> AnalyticsEvents => ((LocalAnalyticsSdk)OutsideServices.For(Host.Engine).Analytics).Events;
 
     public void Dispose()
