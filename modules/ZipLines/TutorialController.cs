@@ -38,6 +38,8 @@ public sealed class TutorialController : Behaviour
     protected override void Update()
     {
         if (!tutorialReady || target == null || tutorialTransform == null || mainCamera == null) return;
+        // The pointer waits hidden until there is something to point at.
+        if (!tutorialTransform.SceneObject.ActiveSelf) tutorialTransform.SceneObject.SetActive(true);
         var screen = mainCamera.WorldToScreenPoint(target.Position);
         float scale = canvas == null || canvas.ScaleFactor <= 0f ? 1f : canvas.ScaleFactor;
         tutorialTransform.AnchoredPosition = new Vector2(screen.X, screen.Y) / scale;

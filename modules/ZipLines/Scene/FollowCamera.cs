@@ -7,8 +7,8 @@ namespace Zeltor.ZipLines;
 public sealed class FollowCamera : Behaviour
 {
     public Transform? target;
-    public Vector3 offset = new(0f, 3.4f, -5.6f);
-    public Vector3 lookAhead = new(0f, 0.2f, 6f);
+    public Vector3 offset = new(0f, 4.4f, -6.5f);
+    public Vector3 lookAhead = new(0f, -0.6f, 7f);
     public float smoothTime = 0.18f;
 
     private Vector3 velocity;

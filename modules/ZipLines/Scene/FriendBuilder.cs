@@ -28,6 +28,8 @@ internal static class FriendBuilder
         friend.animatorController = controller;
         friend.headPosition = figure.Head;
         friend.ragdollController = Ragdolls.Add(figure, ZipLayers.Ragdoll);
+        // A soaked friend is knocked back off its feet, away from the player.
+        friend.onFall.AddPersistentListener(friend.ragdollController, static r => r.AddForce(new Vector3(0f, 2f, 5f), ForceMode.Impulse));
         friend.bloodParticles = Splash(root.Transform);
         friend.movementSpeed = 2.2f;
         if (patrol != null)

@@ -17,6 +17,7 @@ public sealed class ZipLinesBot : IBot
     private const float PlaneDistance = 10f;
     private const float Sensibility = 20f;
     private const float BalloonSpeed = 16f;
+    private const int ResultFrames = 60;
 
     private Phase phase;
     private int frames;
@@ -58,7 +59,16 @@ public sealed class ZipLinesBot : IBot
         }
         if (states.GameState != GameState.PLAYING)
         {
+            // On the result window, a moment later, press its button as a player would.
+            bool release = previous.Held(PointerButton.Primary);
             frame.SetButton(PointerButton.Primary, false);
+            if (release || states.GameState is not (GameState.WIN or GameState.GAME_OVER) || frames++ < ResultFrames) return;
+            if (WindowButton() is { } button)
+            {
+                frame.Pointer = button;
+                frame.SetButton(PointerButton.Primary, true);
+                frames = 0;
+            }
             return;
         }
         TrackTarget();
@@ -152,6 +162,17 @@ public sealed class ZipLinesBot : IBot
     {
         if (MathF.Abs(direction.Z) < 1e-4f) return from + direction;
         return from + direction * ((planeZ - from.Z) / direction.Z);
+    }
+
+    private static Vector2? WindowButton()
+    {
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+        {
+            if (!button.IsActiveAndEnabled || button.GetComponent<RectTransform>() is not { } rect) continue;
+            var r = rect.ScreenRect;
+            return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        }
+        return null;
     }
 
     private static Vector2 Screen(Camera camera, Vector3 world)

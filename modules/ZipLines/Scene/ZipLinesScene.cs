@@ -23,8 +23,8 @@ public static class ZipLinesScene
         {
             Title = "Zip Lines",
             Hint = "Zip across the roofs and soak every friend",
-            CameraPosition = new Vector3(0f, 3.4f, -6.4f),
-            CameraLookAt = new Vector3(0f, 0.2f, 5.2f),
+            CameraPosition = new Vector3(0f, 4.4f, -7.3f),
+            CameraLookAt = new Vector3(0f, -0.6f, 6.2f),
             FieldOfView = 60f,
         });
         if (flow.Camera != null) flow.Camera.BackgroundColor = Palette.Sky;
@@ -126,14 +126,15 @@ public static class ZipLinesScene
     private static void Hud(LevelFlow flow, SceneObject controls, PlayerController controller, Player player)
     {
         var canvas = flow.Canvas.Transform;
-        var hint = KitUi.Label(canvas, "Mode hint", ZipLineHint, 30f, Color.White, true, KitUi.Bottom, new Vector2(0f, 150f), new Vector2(1000f, 60f));
+        var hint = KitUi.Label(canvas, "Mode hint", ZipLineHint, 30f, Color.White, true, KitUi.Bottom, new Vector2(0f, 250f), new Vector2(1000f, 60f));
         hint.OutlineWidth = 3f;
         var hintView = hint.SceneObject.AddComponent<ModeHint>();
         hintView.text = hint;
         controller.onGunMode.AddPersistentListener(hintView, static h => h.Show(GunHint));
         controller.onZiplineMode.AddPersistentListener(hintView, static h => h.Show(ZipLineHint));
 
-        var pointer = KitUi.Node(canvas, "Tutorial pointer", Vector2.Zero, Vector2.Zero, new Vector2(140f, 140f));
+        var tutorialRoot = KitUi.Node(canvas, "Tutorial", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var pointer = KitUi.Node(tutorialRoot.Transform, "Tutorial pointer", Vector2.Zero, Vector2.Zero, new Vector2(140f, 140f));
         pointer.AnchorMin = Vector2.Zero;
         pointer.AnchorMax = Vector2.Zero;
         var ring = pointer.SceneObject.AddComponent<Image>();
@@ -141,13 +142,13 @@ public static class ZipLinesScene
         var tap = KitUi.Label(pointer.Transform, "Tap", "THROW!", 30f, Color.White, true, KitUi.Center, new Vector2(0f, 100f), new Vector2(240f, 50f));
         tap.OutlineWidth = 3f;
         pointer.SceneObject.AddComponent<Pulse>();
-        var tutorial = pointer.SceneObject.AddComponent<TutorialController>();
+        var tutorial = tutorialRoot.SceneObject.AddComponent<TutorialController>();
         tutorial.tutorialTransform = pointer;
         tutorial.playerController = controller;
         tutorial.tutorialReady = !ServiceContainer.Instance.GetSingle<LevelService>().DidTutorial;
         var done = controls.AddComponent<TutorialDone>();
         done.controller = controller;
-        if (!tutorial.tutorialReady) pointer.SceneObject.SetActive(false);
+        pointer.SceneObject.SetActive(false);
 
         Balloons(flow, controls, player);
     }
@@ -156,7 +157,7 @@ public static class ZipLinesScene
     private static void Balloons(LevelFlow flow, SceneObject controls, Player player)
     {
         if (flow.Camera == null) return;
-        var row = Shapes.Empty(flow.Camera.Transform, "Balloons left", new Vector3(-1.05f, -1.85f, 4f));
+        var row = Shapes.Empty(flow.Camera.Transform, "Balloons left", new Vector3(-1.05f, -1.95f, 4f));
         row.Transform.LocalScale = new Vector3(0.13f);
         var item = SceneObject.CreateTemplate("Balloon item");
         Shapes.Add(item.Transform, "Ball", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1.4f, 1.6f, 1.4f), Palette.Balloon).CastShadows = false;
