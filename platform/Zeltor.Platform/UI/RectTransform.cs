@@ -115,8 +115,10 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var parent = Transform.Parent;
-            if (parent?.SceneObject.GetComponent<RectTransform>() is { } pr) return pr.Size;
+            var parent = Transform.Parent?.SceneObject;
+            if (parent?.GetComponent<RectTransform>() is { } pr) return pr.Size;
+            // A canvas without a rectangle of its own still lays its children out over the whole canvas.
+            if (parent?.GetComponent<Canvas>() is { } canvas) return canvas.Size;
             return Engine.Require().Input.ScreenSize;
         }
     }
@@ -158,7 +160,8 @@ public sealed class RectTransform : Component
     // The anchors' reference point for the pivot, in the parent's local units (the parent's pivot is its origin).
     private Vector2 AnchorReference(Vector2 parentSize)
     {
-        var parentPivot = Transform.Parent?.SceneObject.GetComponent<RectTransform>()?.pivot ?? Vector2.Zero;
+        var parent = Transform.Parent?.SceneObject;
+        var parentPivot = parent?.GetComponent<RectTransform>()?.pivot ?? (parent?.GetComponent<Canvas>() != null ? Centre : Vector2.Zero);
         var lo = anchorMin * parentSize;
         var hi = anchorMax * parentSize;
         return -parentPivot * parentSize + lo + (hi - lo) * pivot;

@@ -74,4 +74,17 @@ public sealed class CanvasLayoutTests : IDisposable
         Assert.Equal(1280f - 100f * 0.375f, r.Center.X, 3);
         Assert.Equal(new Rect(0, 0, 1280, 720), panel.ScreenRect);
     }
+
+    [Fact]
+    public void ABareCanvasStillLaysItsChildrenOutInCanvasUnits()
+    {
+        Image panel = null!;
+        host.Load("s", _ =>
+        {
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            panel = UIBuilder.CreatePanel("Panel", canvas.Transform, Color.Black);
+        });
+        host.Step();
+        Assert.Equal(new Rect(0, 0, 540, 960), panel.ScreenRect);
+    }
 }
