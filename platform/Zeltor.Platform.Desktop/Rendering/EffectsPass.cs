@@ -50,8 +50,10 @@ internal sealed class EffectsPass(TextureCache textures)
                 ground = top;
             }
             if (float.IsNegativeInfinity(ground)) continue;
-            float radius = MathF.Max(e.X, e.Z) * 1.25f + 0.05f;
             float height = bottom - ground;
+            // A flat piece lying on the ground (a road marking, a pad) is a decal: it has no contact shadow.
+            if (height < 0.1f && e.Y <= 0.2f * MathF.Max(e.X, e.Z)) continue;
+            float radius = MathF.Max(e.X, e.Z) * 1.25f + 0.05f;
             float fade = Math.Clamp(1f - height / (radius * 3f + 0.5f), 0f, 1f);
             if (fade <= 0.01f) continue;
             // Higher objects cast a wider, fainter shadow.
