@@ -41,7 +41,8 @@ public sealed class Pusher : Behaviour
     protected override void OnCreate()
     {
         attachedRigidbody = GetComponent<RigidBody>();
-        var colliders = GetComponents<Collider>();
+        // The solid collider may sit on a child object (its own layer); the touch trigger is on the fighter itself.
+        var colliders = GetComponentsInChildren<Collider>();
         for (int i = 0; i < colliders.Length && mainCollider == null; i++)
             if (!colliders[i].IsTrigger) mainCollider = colliders[i];
     }

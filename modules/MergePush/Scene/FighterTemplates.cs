@@ -13,6 +13,19 @@ internal static class FighterTemplates
     /// <summary>The opponent's fighters: a hole swallows them.</summary>
     public const string EnemyTag = Hole.BadObjectTag;
 
+    /// <summary>
+    /// The layer of the fighters' solid bodies. Those matter only once a fighter falls free (onto the ground); keeping
+    /// them out of the fighters' layers spares every fighter's touch trigger a test against each neighbour's body.
+    /// </summary>
+    public const int BodyLayer = 10;
+
+    /// <summary>Keeps the fighters' solid bodies out of the touch tests of the given fighter layers.</summary>
+    public static void SetUpLayers(params int[] fighterLayers)
+    {
+        Physics.IgnoreLayerCollision(BodyLayer, BodyLayer);
+        foreach (var layer in fighterLayers) Physics.IgnoreLayerCollision(BodyLayer, layer);
+    }
+
     public static SceneObject Build(string name, int layer, HumanoidColors team, string tag)
     {
         var root = SceneObject.CreateTemplate(name);
@@ -23,7 +36,8 @@ internal static class FighterTemplates
         body.IsKinematic = true;
         body.UseGravity = true;
         body.Constraints = RigidBodyConstraints.FreezeRotation;
-        var main = root.AddComponent<CapsuleCollider>();
+        var solid = new SceneObject("Body", root.Transform) { Layer = BodyLayer };
+        var main = solid.AddComponent<CapsuleCollider>();
         main.Radius = 0.12f;
         main.Height = 0.5f;
         main.Center = new Vector3(0f, 0.25f, 0f);

@@ -46,6 +46,7 @@ public static class MergePushScene
         plane.Transform.Position = new Vector3(0f, DragPlaneHeight, 0f);
         drag.touchplane = plane.Transform;
 
+        FighterTemplates.SetUpLayers(playerLayer, enemyLayer);
         var playerFighter = FighterTemplates.Build("PlayerFighter", playerLayer, PlayerTeam, FighterTemplates.PlayerTag);
         var enemyFighter = FighterTemplates.Build("EnemyFighter", enemyLayer, EnemyTeam, FighterTemplates.EnemyTag);
         var playerPiece = PieceTemplates.BuildPiece(PieceTemplates.PlayerPiece, playerFighter, PlayerColor);
