@@ -329,22 +329,14 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    // Called on every placement change: kept to plain loops, it is on the hottest path of game code.
     private void MarkDirty()
     {
         HasChanged = true;
         Version++;
         if (worldDirty) return;
         worldDirty = true;
-        foreach (var c in children) c.MarkDirtyFromParent();
-    }
-
-    private void MarkDirtyFromParent()
-    {
-        HasChanged = true;
-        Version++;
-        if (worldDirty) return;
-        worldDirty = true;
-        foreach (var c in children) c.MarkDirtyFromParent();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void UpdateWorld()

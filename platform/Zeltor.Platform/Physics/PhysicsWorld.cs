@@ -121,7 +121,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (!(dt > 0f) || Jitter.IsDisposed) return;
         BeforeStep(dt);
-        Jitter.Step(dt, multiThread: false);
+        // A world with nothing in it has nothing to solve; the library's step still costs tens of microseconds.
+        if (colliders.Count > 0 || rigidBodies.Count > 0) Jitter.Step(dt, multiThread: false);
         StepCount++;
         AfterStep(dt);
         triggers.Update(colliders);
