@@ -7,6 +7,9 @@ namespace Zeltor.ZipLines;
 /// <summary>Builds one friend inside a slice: the kit's humanoid on a kinematic body, its ragdoll, its splash, its patrol and, when asked, a stalker's hunt.</summary>
 internal static class FriendBuilder
 {
+    /// <summary>How fast the top of a knocked friend starts to fall over, in units per second.</summary>
+    private const float ToppleSpeed = 4f;
+
     public static Friend Build(Transform slice, string name, Vector3 localPosition, Vector3[]? patrol = null, bool stalker = false)
     {
         var root = new SceneObject(name, slice) { Layer = ZipLayers.Enemy };
@@ -28,8 +31,7 @@ internal static class FriendBuilder
         friend.animatorController = controller;
         friend.headPosition = figure.Head;
         friend.ragdollController = Ragdolls.Add(figure, ZipLayers.Ragdoll);
-        // A soaked friend is knocked back off its feet, away from the player.
-        friend.onFall.AddPersistentListener(friend.ragdollController, static r => r.AddForce(new Vector3(0f, 2f, 5f), ForceMode.Impulse));
+        friend.onFall.AddPersistentListener(friend, static f => KnockBack(f));
         friend.bloodParticles = Splash(root.Transform);
         friend.movementSpeed = 2.2f;
         if (patrol != null)
@@ -49,6 +51,18 @@ internal static class FriendBuilder
             friend.onFall.AddPersistentListener(hunt, static h => h.Enabled = false);
         }
         return friend;
+    }
+
+    // A soaked friend is knocked over backwards, away from the player (whom the camera follows).
+    private static void KnockBack(Friend friend)
+    {
+        if (friend.ragdollController == null) return;
+        var from = Camera.Main?.Transform.Position ?? friend.Transform.Position - MathX.Forward;
+        var away = friend.Transform.Position - from;
+        away.Y = 0f;
+        away = MathX.SafeNormalize(away);
+        if (away == Vector3.Zero) away = MathX.Forward;
+        friend.ragdollController.Topple(away + new Vector3(0f, 0.15f, 0f), ToppleSpeed);
     }
 
     private static ParticleSystem Splash(Transform parent)

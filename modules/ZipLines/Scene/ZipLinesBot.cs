@@ -19,6 +19,10 @@ public sealed class ZipLinesBot : IBot
     private const float BalloonSpeed = 16f;
     private const int ResultFrames = 60;
 
+    // Search buffers, filled again each time they are used, so looking at the scene allocates nothing.
+    private readonly List<Friend> friends = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Button> buttons = new();
     private Phase phase;
     private int frames;
     private int steadyFrames;
@@ -164,9 +168,10 @@ public sealed class ZipLinesBot : IBot
         return from + direction * ((planeZ - from.Z) / direction.Z);
     }
 
-    private static Vector2? WindowButton()
+    private Vector2? WindowButton()
     {
-        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+        EngineObject.FindObjectsOfType(buttons);
+        foreach (var button in buttons)
         {
             if (!button.IsActiveAndEnabled || button.GetComponent<RectTransform>() is not { } rect) continue;
             var r = rect.ScreenRect;
@@ -182,13 +187,13 @@ public sealed class ZipLinesBot : IBot
     }
 
     // The nearest pad ahead of the player: the yellow landing pads are what a player aims the hook at.
-    private static Vector3? NextPad(Player player)
+    private Vector3? NextPad(Player player)
     {
-        var pads = EngineObject.FindObjectsOfType<MeshRenderer>();
+        EngineObject.FindObjectsOfType(renderers);
         var from = player.Transform.Position;
         Vector3? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var pad in pads)
+        foreach (var pad in renderers)
         {
             if (pad.SceneObject.Layer != ZipLayers.Roof) continue;
             var p = pad.Transform.Position;
@@ -203,12 +208,13 @@ public sealed class ZipLinesBot : IBot
         return best;
     }
 
-    private static Friend? NearestStanding(Player player)
+    private Friend? NearestStanding(Player player)
     {
+        EngineObject.FindObjectsOfType(friends);
         var from = player.Transform.Position;
         Friend? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var friend in EngineObject.FindObjectsOfType<Friend>())
+        foreach (var friend in friends)
         {
             if (friend.Falled) continue;
             var p = friend.Transform.Position;
