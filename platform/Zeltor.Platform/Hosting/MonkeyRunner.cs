@@ -1,11 +1,5 @@
 namespace Zeltor.Platform;
 
-/// <summary>What a random-input run found: the first failure (with the seed and the last input frames) or a clean pass.</summary>
-public sealed record MonkeyReport(string Module, int Seed, long Frames, int Reloads, int MaxLiveObjects, string? Failure)
-{
-    public bool Passed => Failure == null;
-}
-
 /// <summary>Plays a module with <see cref="MonkeyInput"/> and checks it stays sound: no error, no NaN or infinite position, bounded live objects, only known game states; reloads after each ending.</summary>
 public static class MonkeyRunner
 {

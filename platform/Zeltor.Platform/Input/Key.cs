@@ -11,6 +11,3 @@ public enum Key : byte
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Minus, Equals, Comma, Period, Slash, Delete, Home, End, PageUp, PageDown,
 }
-
-/// <summary>Pointer buttons: the primary (left mouse or a finger), the secondary (right mouse) and the middle one.</summary>
-public enum PointerButton : byte { Primary = 0, Secondary = 1, Middle = 2 }
