@@ -27,12 +27,18 @@ public sealed class AimController : Behaviour
     /// <summary>The screen point the gun aims through, always on the screen.</summary>
     public Vector2 AimScreenPoint => new(MathX.Lerp(0f, width, xOffset), MathX.Lerp(0f, height, yOffset));
 
+    // The window may be resized (or first sized) after the scene is built: the aim point is a share of the screen as it is now.
+    private void ReadScreenSize()
+    {
+        width = Input.ScreenWidth;
+        height = Input.ScreenHeight;
+    }
+
     protected override void OnCreate()
     {
         mainCamera = Camera.Main;
         cameraTransform = mainCamera?.Transform;
-        width = Input.ScreenWidth;
-        height = Input.ScreenHeight;
+        ReadScreenSize();
         states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
         states?.onChangeGameState.AddListener(OnGameState);
     }
@@ -47,6 +53,7 @@ public sealed class AimController : Behaviour
     protected override void Update()
     {
         if (!Input.GetPointer() || mainCamera == null || cameraTransform == null || touchInputManager == null) return;
+        ReadScreenSize();
         var plane = new Plane(-MathX.Forward, cameraTransform.Position + cameraTransform.Forward * planeDistance);
         var delta = touchInputManager.Delta * sensibility;
         xOffset += delta.X;

@@ -1,3 +1,4 @@
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.ZipLines;
@@ -5,7 +6,10 @@ namespace Zeltor.ZipLines;
 /// <summary>The scene's colours: warm rooftops under a clear sky.</summary>
 internal static class Palette
 {
-    public static readonly Color Sky = new(0.55f, 0.78f, 0.96f);
+    /// <summary>The kit theme the level flow uses: a clear blue sky over the rooftops.</summary>
+    public static readonly KitTheme Theme = KitThemes.Ocean;
+
+    public static readonly Color Sky = Theme.Sky;
     public static readonly Color Roof = new(0.86f, 0.8f, 0.72f);
     public static readonly Color RoofAlt = new(0.78f, 0.84f, 0.88f);
     public static readonly Color Wall = new(0.93f, 0.62f, 0.45f);

@@ -26,8 +26,9 @@ public static class ZipLinesScene
             CameraPosition = new Vector3(0f, 4.4f, -7.3f),
             CameraLookAt = new Vector3(0f, -0.6f, 6.2f),
             FieldOfView = 60f,
+            // The kit's theme colours the sky (and the fog) when play starts: take the one whose sky is the scene's.
+            Theme = Palette.Theme,
         });
-        if (flow.Camera != null) flow.Camera.BackgroundColor = Palette.Sky;
 
         var templates = Templates();
         var player = PlayerRig.Build(templates.Balloon, templates.ZipLine);

@@ -26,6 +26,37 @@ public sealed class JointTests : IDisposable
         return hinge;
     }
 
+    [Fact]
+    public void AnInstantiatedJointKeepsItsSettingsAndJoinsTheCopiesOfItsBodies()
+    {
+        var template = SceneObject.CreateTemplate("pendulum");
+        var top = template.AddComponent<RigidBody>();
+        top.IsKinematic = true;
+        template.AddComponent<SphereCollider>().Radius = 0.2f;
+        var bob = new SceneObject("bob", template.Transform);
+        bob.Transform.LocalPosition = new Vector3(0, -1, 0);
+        bob.AddComponent<SphereCollider>().Radius = 0.2f;
+        bob.AddComponent<RigidBody>();
+        var joint = bob.AddComponent<CharacterJoint>();
+        joint.ConnectedBody = top;
+        joint.Anchor = new Vector3(0, 1, 0);
+        joint.SwingLimit = 20f;
+        joint.BreakForce = 5000f;
+
+        var copy = EngineObject.Instantiate(template);
+        copy.Transform.Position = new Vector3(0, 5, 0);
+        var copyBob = copy.Transform.Find("bob")!.SceneObject;
+        var copyJoint = copyBob.GetComponent<CharacterJoint>()!;
+        Assert.Same(copy.GetComponent<RigidBody>(), copyJoint.ConnectedBody);
+        Assert.Equal(new Vector3(0, 1, 0), copyJoint.Anchor);
+        Assert.Equal(20f, copyJoint.SwingLimit);
+        Assert.Equal(5000f, copyJoint.BreakForce);
+        copyBob.GetComponent<RigidBody>()!.AddForce(new Vector3(3, 0, 0), ForceMode.VelocityChange);
+        scene.Step(60);
+        var hang = copyBob.Transform.Position - copy.Transform.Position;
+        Assert.InRange(hang.Length(), 0.9f, 1.1f);
+    }
+
     [Theory]
     [InlineData(30f)]
     [InlineData(-60f)]

@@ -101,6 +101,29 @@ public sealed class TriggerAndContactTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, false)]
+    [InlineData(CollisionDetectionMode.Continuous, false)]
+    [InlineData(CollisionDetectionMode.Continuous, true)]
+    public void ContinuousDetectionStillReportsTheHit(CollisionDetectionMode mode, bool setAfterJoining)
+    {
+        scene.Ground();
+        var wall = scene.Box(new Vector3(0, 1, 6), new Vector3(4, 2, 0.4f), name: "wall");
+        wall.IsKinematic = true;
+        var shot = scene.Ball(new Vector3(0, 1, 0), 0.15f, "shot");
+        shot.UseGravity = false;
+        if (!setAfterJoining) shot.CollisionDetection = mode;
+        var shotLog = shot.SceneObject.AddComponent<ContactLog>();
+        var wallLog = wall.SceneObject.AddComponent<ContactLog>();
+        scene.Step();
+        if (setAfterJoining) shot.CollisionDetection = mode;
+        shot.Velocity = new Vector3(0, 0, 30f);
+        Assert.True(scene.Host.StepUntil(() => shotLog.Count("collision.enter") > 0, 60), string.Join(", ", shotLog.Events) + $" at {shot.Position} moving {shot.Velocity}");
+        Assert.Equal("wall", shotLog.LastOther!.Name);
+        Assert.Equal(1, wallLog.Count("collision.enter"));
+        Assert.True(shotLog.LastNormal.Z < -0.9f, $"normal {shotLog.LastNormal}");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void IgnoringAPairWhileBodiesRestOnEachOtherDropsTheTopOneAtTheNextStep(bool byLayer)

@@ -63,7 +63,7 @@ internal sealed class ContactTracker
             // Visit each pair once: from its first body, or from the moving one when the first is static.
             if (b1 != self && b1.MotionType != MotionType.Static) continue;
             ref var data = ref arbiter.Handle.Data;
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (!Touched(data.UsageMask)) continue;
             if (b1.Tag is not PhysicsBody pb1 || arbiter.Body2.Tag is not PhysicsBody pb2) continue;
             var a = world.ColliderOf(pb1, data.Key.Key1, data.Key.Key2);
             var b = world.ColliderOf(pb2, data.Key.Key1, data.Key.Key2);
@@ -71,6 +71,13 @@ internal sealed class ContactTracker
             current.Add(new ColliderPair(a, b, arbiter));
         }
     }
+
+    // The low four bits mark the slots valid now, the next four those the solver used this step. A continuous
+    // (predicted) contact stops a fast body just short of the other shape: it was used but is no longer valid after
+    // the step, and it is a hit all the same.
+    private static bool Touched(uint usage) => (usage & (ContactData.MaskContactAll | (ContactData.MaskContactAll << 4))) != 0;
+
+    private static bool SlotTouched(uint usage, int slot) => (usage & ((1u << slot) | (1u << (slot + 4)))) != 0;
 
     private static bool Heard(in ColliderPair pair) => ((pair.A.Listening | pair.B.Listening) & Listeners.Collision) != 0;
 
@@ -109,7 +116,7 @@ internal sealed class ContactTracker
         forB.Reset(pair.A, Vector3.Zero);
         for (int i = 0; i < 4; i++)
         {
-            if ((data.UsageMask & (1 << i)) == 0) continue;
+            if (!SlotTouched(data.UsageMask, i)) continue;
             ref var c = ref ContactAt(ref data, i);
             var point = p1 + (Vector3)c.RelativePosition1;
             Vector3 n = c.Normal;

@@ -7,9 +7,13 @@ namespace Zeltor.Platform;
 /// <summary>A ball-socket joint for ragdolls: the bodies turn freely about the anchor within a swing cone around <see cref="Axis"/> and a twist range about it.</summary>
 public sealed class CharacterJoint : Joint
 {
+    [Setting]
     private Vector3 axis = Vector3.UnitY;
+    [Setting]
     private float swingLimit = 45f;
+    [Setting]
     private float lowTwistLimit = -30f;
+    [Setting]
     private float highTwistLimit = 30f;
     private BallSocket? socket;
     private ConeLimit? cone;

@@ -9,12 +9,19 @@ namespace Zeltor.Platform;
 /// <summary>A hinge about <see cref="Axis"/> (this object's local axis) with an optional spring toward a target angle, a motor and limits.</summary>
 public sealed class HingeJoint : Joint
 {
+    [Setting]
     private Vector3 axis = Vector3.UnitX;
+    [Setting]
     private bool useSpring;
+    [Setting]
     private JointSpring spring;
+    [Setting]
     private bool useMotor;
+    [Setting]
     private JointMotor motor;
+    [Setting]
     private bool useLimits;
+    [Setting]
     private JointLimits limits;
     private JHinge? hinge;
     private Vector3 bodyAxis;

@@ -10,12 +10,19 @@ namespace Zeltor.Platform;
 /// </summary>
 public abstract class Joint : Behaviour, IStepHook
 {
+    [Setting]
     private RigidBody? connectedBody;
+    [Setting]
     private Vector3 anchor;
+    [Setting]
     private Vector3 connectedAnchor;
+    [Setting]
     private bool autoConfigureConnectedAnchor = true;
+    [Setting]
     private bool enableCollision;
+    [Setting]
     private float breakForce = float.PositiveInfinity;
+    [Setting]
     private float breakTorque = float.PositiveInfinity;
 
     private PhysicsWorld? world;
