@@ -189,6 +189,8 @@ public static class ZipLinesScene
         var body = balloon.AddComponent<RigidBody>();
         body.Mass = 0.3f;
         body.UseGravity = false;
+        // A balloon covers about its own size each physics step: continuous detection keeps it from slipping past a thin limb.
+        body.CollisionDetection = CollisionDetectionMode.Continuous;
         var projectile = balloon.AddComponent<Projectile>();
         var water = balloon.AddComponent<WatterBalloon>();
         projectile.onDrop.AddPersistentListener(water, static w => w.Throw(w.GetComponent<Projectile>()!.ThrowForce));
