@@ -1,3 +1,4 @@
+using Zeltor.TestSupport;
 using System.Numerics;
 using System.Text.Json;
 
@@ -13,14 +14,13 @@ public abstract class MergePushTest : IDisposable
     /// <summary>An opponent that never drops a piece within a test.</summary>
     public const string QuietOpponent = "Quiet";
 
-    private readonly string root;
+    private readonly ScratchFolder scratch = new("zeltor-mp-");
     private HeadlessHost? host;
 
     protected MergePushTest()
     {
-        root = Path.Combine(Path.GetTempPath(), "zeltor-mp-" + Guid.NewGuid().ToString("N"));
-        ModuleContent = Path.Combine(root, "content", "MergePush");
-        var source = Path.Combine(RepositoryRoot(), "content", "MergePush");
+        ModuleContent = Path.Combine(scratch.Path, "content", "MergePush");
+        var source = Path.Combine(RepositoryPaths.Root, "content", "MergePush");
         foreach (var folder in new[] { "Boards", "Opponents" })
         {
             Directory.CreateDirectory(Path.Combine(ModuleContent, folder));
@@ -70,18 +70,18 @@ public abstract class MergePushTest : IDisposable
             endGround = "ArenaEnd",
             requireds = new[] { "Board." + board, "Opponent." + opponent }.Concat(extras ?? []).ToArray(),
         }));
-        OpenWith(Path.Combine(root, "content"), storedLevel, start);
+        OpenWith(Path.Combine(scratch.Path, "content"), storedLevel, start);
     }
 
     /// <summary>Opens the scene over the module's real content and levels.</summary>
-    protected void OpenShipped(int seed = 1) => OpenWith(Path.Combine(RepositoryRoot(), "content"), 1, start: false, seed);
+    protected void OpenShipped(int seed = 1) => OpenWith(Path.Combine(RepositoryPaths.Root, "content"), 1, start: false, seed);
 
     private void OpenWith(string contentRoot, int storedLevel, bool start, int seed = 1)
     {
         host = new HeadlessHost(new EngineOptions
         {
             Seed = seed,
-            DataDir = Path.Combine(root, "data"),
+            DataDir = Path.Combine(scratch.Path, "data"),
             ContentRoot = contentRoot,
             ContentModule = "MergePush",
             StoreName = "MergePush",
@@ -169,26 +169,13 @@ public abstract class MergePushTest : IDisposable
         return EngineObject.FindObjectsOfType<Pusher>().Where(p => p.SceneObject.Layer == l).ToList();
     }
 
-    protected IReadOnlyList<SdkEvent> AnalyticsEvents => ((LocalAnalyticsSdk)OutsideServices.For(Host.Engine).Analytics).Events;
+    protected IReadOnlyList<SdkEvent> AnalyticsEvents => AnalyticsLog.Events(Host.Engine);
 
     public void Dispose()
     {
         host?.Dispose();
-        try
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        scratch.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
-    }
 }

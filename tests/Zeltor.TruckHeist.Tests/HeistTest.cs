@@ -1,3 +1,4 @@
+using Zeltor.TestSupport;
 using System.Numerics;
 using System.Text.Json;
 
@@ -7,7 +8,7 @@ namespace Zeltor.TruckHeist.Tests;
 [Collection(EngineCollection.Name)]
 public abstract class HeistTest : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "zeltor-th-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("zeltor-th-");
     private HeadlessHost? host;
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("open a level first");
@@ -25,7 +26,7 @@ public abstract class HeistTest : IDisposable
     /// <summary>Opens a scene on one recipe: the rig with <paramref name="load"/> crates, then these traffic pieces; taps to play.</summary>
     protected void Open(bool crew, int load, params string[] traffic)
     {
-        var levels = Path.Combine(root, "content", "TruckHeist", "Levels");
+        var levels = Path.Combine(scratch.Path, "content", "TruckHeist", "Levels");
         Directory.CreateDirectory(levels);
         File.WriteAllText(Path.Combine(levels, "Test.json"), JsonSerializer.Serialize(new
         {
@@ -34,21 +35,21 @@ public abstract class HeistTest : IDisposable
             requireds = traffic,
             endGround = "Road.End",
         }));
-        OpenWith(Path.Combine(root, "content"), crew);
+        OpenWith(Path.Combine(scratch.Path, "content"), crew);
         Host.Script.Tap(Finger);
         Host.RunScript(2);
         Assert.Equal(GameState.PLAYING, States.GameState);
     }
 
     /// <summary>Opens a scene over the module's shipped levels, on the ready screen.</summary>
-    protected void OpenShipped(bool crew) => OpenWith(Path.Combine(RepositoryRoot(), "content"), crew);
+    protected void OpenShipped(bool crew) => OpenWith(Path.Combine(RepositoryPaths.Root, "content"), crew);
 
     private void OpenWith(string contentRoot, bool crew)
     {
         host = new HeadlessHost(new EngineOptions
         {
             Seed = 1,
-            DataDir = Path.Combine(root, "data"),
+            DataDir = Path.Combine(scratch.Path, "data"),
             ContentRoot = contentRoot,
             ContentModule = "TruckHeist",
             StoreName = "TruckHeist",
@@ -75,19 +76,6 @@ public abstract class HeistTest : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        try
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
+        scratch.Dispose();
     }
 }

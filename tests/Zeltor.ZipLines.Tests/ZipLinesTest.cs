@@ -1,3 +1,4 @@
+using Zeltor.TestSupport;
 using System.Numerics;
 using System.Text.Json;
 
@@ -10,13 +11,12 @@ namespace Zeltor.ZipLines.Tests;
 [Collection(EngineCollection.Name)]
 public abstract class ZipLinesTest : IDisposable
 {
-    private readonly string root;
+    private readonly ScratchFolder scratch = new("zeltor-zl-");
     private HeadlessHost? host;
 
     protected ZipLinesTest()
     {
-        root = Path.Combine(Path.GetTempPath(), "zeltor-zl-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "content", "ZipLines", "Levels"));
+        Directory.CreateDirectory(Path.Combine(scratch.Path, "content", "ZipLines", "Levels"));
     }
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("open a level first");
@@ -34,7 +34,7 @@ public abstract class ZipLinesTest : IDisposable
     /// <summary>Opens the scene on a level of these blocks (a start roof, the blocks, then the last roof) and taps to play.</summary>
     protected void Open(string[] blocks, string finish = "Finish.Easy", int storedLevel = 1, bool start = true, bool tutorialSeen = true)
     {
-        File.WriteAllText(Path.Combine(root, "content", "ZipLines", "Levels", "Test.json"), JsonSerializer.Serialize(new
+        File.WriteAllText(Path.Combine(scratch.Path, "content", "ZipLines", "Levels", "Test.json"), JsonSerializer.Serialize(new
         {
             minLevel = 1,
             startGround = "Start",
@@ -44,8 +44,8 @@ public abstract class ZipLinesTest : IDisposable
         host = new HeadlessHost(new EngineOptions
         {
             Seed = 1,
-            DataDir = Path.Combine(root, "data"),
-            ContentRoot = Path.Combine(root, "content"),
+            DataDir = Path.Combine(scratch.Path, "data"),
+            ContentRoot = Path.Combine(scratch.Path, "content"),
             ContentModule = "ZipLines",
             StoreName = "ZipLines",
         });
@@ -65,8 +65,8 @@ public abstract class ZipLinesTest : IDisposable
         host = new HeadlessHost(new EngineOptions
         {
             Seed = seed,
-            DataDir = Path.Combine(root, "data"),
-            ContentRoot = Path.Combine(RepositoryRoot(), "content"),
+            DataDir = Path.Combine(scratch.Path, "data"),
+            ContentRoot = Path.Combine(RepositoryPaths.Root, "content"),
             ContentModule = "ZipLines",
             StoreName = "ZipLines",
         });
@@ -111,26 +111,13 @@ public abstract class ZipLinesTest : IDisposable
     /// <summary>Places a friend's body (its kinematic root) at a world position.</summary>
     protected static void Place(Friend friend, Vector3 position) => friend.Transform.Position = position;
 
-    protected IReadOnlyList<SdkEvent> AnalyticsEvents => ((LocalAnalyticsSdk)OutsideServices.For(Host.Engine).Analytics).Events;
+    protected IReadOnlyList<SdkEvent> AnalyticsEvents => AnalyticsLog.Events(Host.Engine);
 
     public void Dispose()
     {
         host?.Dispose();
-        try
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        scratch.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    protected static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
-    }
 }
