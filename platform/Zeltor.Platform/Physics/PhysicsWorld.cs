@@ -230,10 +230,36 @@ public sealed partial class PhysicsWorld : IDisposable
         if (pb == null) return;
         var t = pb.Owner;
         var rot = t.Rotation;
-        pb.Body.Position = pb.BodyFromOrigin(t.Position, rot);
-        pb.Body.Orientation = rot;
+        Place(pb, pb.BodyFromOrigin(t.Position, rot), rot);
         pb.SeenVersion = t.Version;
         Wake(pb);
+    }
+
+    /// <summary>
+    /// Puts a body at a new pose. An awake kinematic body (a child carried by a moving parent) that stays inside its
+    /// broad-phase box skips the library's setters, which rebuild its tree leaf and its candidate pairs on every call.
+    /// </summary>
+    private void Place(PhysicsBody pb, Vector3 position, Quaternion rotation)
+    {
+        var jb = pb.Body;
+        if (jb.MotionType != MotionType.Kinematic || !jb.IsActive || jb.EnableCcd)
+        {
+            jb.Position = position;
+            jb.Orientation = rotation;
+            return;
+        }
+        ref var data = ref jb.Data;
+        data.Position = position;
+        data.Orientation = rotation;
+        jb.ClearContactCache();
+        var tree = Jitter.DynamicTree;
+        var shapes = jb.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            shape.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
+        }
     }
 
     internal void AddStepHook(IStepHook hook)

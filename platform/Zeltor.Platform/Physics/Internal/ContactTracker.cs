@@ -79,27 +79,26 @@ internal sealed class ContactTracker
 
     private static bool SlotTouched(uint usage, int slot) => (usage & ((1u << slot) | (1u << (slot + 4)))) != 0;
 
-    private static bool Heard(in ColliderPair pair) => ((pair.A.Listening | pair.B.Listening) & Listeners.Collision) != 0;
-
     private void Send(in ColliderPair pair, Notification kind)
     {
-        if (!Heard(pair)) return;
+        var heard = ListenerCache.For(kind);
+        if (((pair.A.Listening | pair.B.Listening) & heard) == 0) return;
         // An earlier handler of this step may have taken one of the bodies out of the world (a shot deactivated on
         // impact): its remaining pairs have nothing left to tell.
         if (pair.Arbiter is not { } arbiter || arbiter.Body1?.Tag is not PhysicsBody b1 || arbiter.Body2?.Tag is not PhysicsBody) return;
         // Pair colliders are stored in body order: A belongs to the arbiter's first body.
         Fill(pair, arbiter, b1, kind == Notification.CollisionEnter);
-        Notifier.Send(pair.A, kind, pair.B, forA);
-        Notifier.Send(pair.B, kind, pair.A, forB);
+        if ((pair.A.Listening & heard) != 0) Notifier.Send(pair.A, kind, pair.B, forA);
+        if ((pair.B.Listening & heard) != 0) Notifier.Send(pair.B, kind, pair.A, forB);
     }
 
     private void SendExit(in ColliderPair pair)
     {
-        if (!Heard(pair)) return;
+        if (((pair.A.Listening | pair.B.Listening) & Listeners.CollisionExit) == 0) return;
         forA.Reset(pair.B, Vector3.Zero);
         forB.Reset(pair.A, Vector3.Zero);
-        Notifier.Send(pair.A, Notification.CollisionExit, pair.B, forA);
-        Notifier.Send(pair.B, Notification.CollisionExit, pair.A, forB);
+        if ((pair.A.Listening & Listeners.CollisionExit) != 0) Notifier.Send(pair.A, Notification.CollisionExit, pair.B, forA);
+        if ((pair.B.Listening & Listeners.CollisionExit) != 0) Notifier.Send(pair.B, Notification.CollisionExit, pair.A, forB);
     }
 
     private void Fill(in ColliderPair pair, Arbiter arbiter, PhysicsBody b1, bool entering)

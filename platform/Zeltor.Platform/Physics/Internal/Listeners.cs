@@ -2,13 +2,19 @@ using System.Reflection;
 
 namespace Zeltor.Platform;
 
-/// <summary>Which notifications anything on a collider's objects listens to, so the physics skips building the ones nobody reads.</summary>
+/// <summary>Which notifications anything on a collider's objects handles, so the physics skips building and sending the ones nobody reads.</summary>
 [Flags]
 internal enum Listeners
 {
     None = 0,
-    Trigger = 1,
-    Collision = 2,
+    TriggerEnter = 1,
+    TriggerStay = 2,
+    TriggerExit = 4,
+    Trigger = TriggerEnter | TriggerStay | TriggerExit,
+    CollisionEnter = 8,
+    CollisionStay = 16,
+    CollisionExit = 32,
+    Collision = CollisionEnter | CollisionStay | CollisionExit,
 }
 
 internal static class ListenerCache
@@ -26,13 +32,27 @@ internal static class ListenerCache
         return mask;
     }
 
+    /// <summary>The flag of the handler that receives <paramref name="kind"/>.</summary>
+    public static Listeners For(Notification kind) => kind switch
+    {
+        Notification.TriggerEnter => Listeners.TriggerEnter,
+        Notification.TriggerStay => Listeners.TriggerStay,
+        Notification.TriggerExit => Listeners.TriggerExit,
+        Notification.CollisionEnter => Listeners.CollisionEnter,
+        Notification.CollisionStay => Listeners.CollisionStay,
+        Notification.CollisionExit => Listeners.CollisionExit,
+        _ => Listeners.None,
+    };
+
     private static Listeners Compute(Type type)
     {
         var mask = Listeners.None;
-        if (Overrides(type, nameof(Behaviour.OnTriggerEnter)) || Overrides(type, nameof(Behaviour.OnTriggerStay)) ||
-            Overrides(type, nameof(Behaviour.OnTriggerExit))) mask |= Listeners.Trigger;
-        if (Overrides(type, nameof(Behaviour.OnCollisionEnter)) || Overrides(type, nameof(Behaviour.OnCollisionStay)) ||
-            Overrides(type, nameof(Behaviour.OnCollisionExit))) mask |= Listeners.Collision;
+        if (Overrides(type, nameof(Behaviour.OnTriggerEnter))) mask |= Listeners.TriggerEnter;
+        if (Overrides(type, nameof(Behaviour.OnTriggerStay))) mask |= Listeners.TriggerStay;
+        if (Overrides(type, nameof(Behaviour.OnTriggerExit))) mask |= Listeners.TriggerExit;
+        if (Overrides(type, nameof(Behaviour.OnCollisionEnter))) mask |= Listeners.CollisionEnter;
+        if (Overrides(type, nameof(Behaviour.OnCollisionStay))) mask |= Listeners.CollisionStay;
+        if (Overrides(type, nameof(Behaviour.OnCollisionExit))) mask |= Listeners.CollisionExit;
         return mask;
     }
 

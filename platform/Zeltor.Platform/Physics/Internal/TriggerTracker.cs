@@ -42,6 +42,8 @@ internal sealed class TriggerTracker
         var sink = new ProxySink(candidates);
         world.Jitter.DynamicTree.Query(ref sink, in box);
         var triggerBody = trigger.Body!;
+        PlacedShape self = default;
+        bool placed = false;
         for (int i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not IColliderShape tagged || candidates[i] is not RigidBodyShape otherShape) continue;
@@ -50,10 +52,15 @@ internal sealed class TriggerTracker
             if (other == trigger || otherBody == null || otherBody == triggerBody) continue;
             // Two static colliders never notify each other.
             if (triggerBody.IsStatic && otherBody.IsStatic) continue;
+            // Two triggers find each other: the one with the lower id tests the pair.
+            if (other.IsTrigger && other.Id < trigger.Id && other.Registered && otherBody.InWorld) continue;
             if (!world.MayInteract(trigger, other)) continue;
-            var a = triggerBody.Body;
-            var b = otherBody.Body;
-            if (!NarrowPhase.Overlap(shape, otherShape, a.Orientation, b.Orientation, a.Position, b.Position)) continue;
+            if (!placed)
+            {
+                self = PlacedShape.Of(shape, triggerBody.Body);
+                placed = true;
+            }
+            if (!ShapeOverlap.Test(self, PlacedShape.Of(otherShape, otherBody.Body))) continue;
             current.Add(new ColliderPair(trigger, other, null));
         }
     }
@@ -90,9 +97,10 @@ internal sealed class TriggerTracker
         for (int i = 0; i < events.Count; i++)
         {
             var (kind, a, b) = events[i];
-            if (((a.Listening | b.Listening) & Listeners.Trigger) == 0) continue;
-            Notifier.Send(a, kind, b, null);
-            Notifier.Send(b, kind, a, null);
+            // Only the sides with a behaviour that handles this kind hear it (most crowds never read "stay").
+            var heard = ListenerCache.For(kind);
+            if ((a.Listening & heard) != 0) Notifier.Send(a, kind, b, null);
+            if ((b.Listening & heard) != 0) Notifier.Send(b, kind, a, null);
         }
         events.Clear();
     }
