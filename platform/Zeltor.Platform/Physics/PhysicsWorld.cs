@@ -694,8 +694,10 @@ public sealed partial class PhysicsWorld : IDisposable
                 jb.AngularVelocity = JVector.Zero;
                 rb.HasMoveTarget = rb.HasRotateTarget = false;
             }
-            else if (!jb.IsActive)
+            else if (!jb.IsActive || (rb.IsKinematic && t.Version != pb.SeenVersion))
             {
+                // Asleep, or a kinematic body whose parent was just written back and carried it along: the
+                // transform holds its pose (the next step places the body there), so nothing to write.
                 continue;
             }
             Quaternion q = jb.Orientation;
