@@ -8,9 +8,12 @@ public static class MonkeyRunner
         "LOADING", "READY", "PLAYING", "WIN", "GAME_OVER", "PAUSED",
     };
 
-    // A reload may legitimately leave a few more objects (pools, persistent services); a leak grows without bound.
+    // Objects are counted a moment after each load, when every level is at the same point: a reload may leave a few
+    // more (pools, persistent services), a leak grows from load to load. Play itself may spawn freely up to a cap.
     private const float LeakFactor = 1.5f;
     private const int LeakSlack = 64;
+    private const int FramesAfterLoad = 30;
+    private const int LiveObjectCap = 100_000;
 
     public static MonkeyReport Run(string assemblyName, string? sceneName, int seed, int frames, GameContextOptions options)
     {
@@ -44,6 +47,7 @@ public static class MonkeyRunner
             var engine = context.Engine;
             int loadsSeen = engine.Scenes.LoadCount;
             int endedAt = -1;
+            long loadedAt = 0;
             for (frame = 0; frame < frames && failure == null; frame++)
             {
                 context.Frame(1f / 60f);
@@ -60,6 +64,14 @@ public static class MonkeyRunner
                     loadsSeen = engine.Scenes.LoadCount;
                     reloads++;
                     endedAt = -1;
+                    loadedAt = frame;
+                }
+                if (frame - loadedAt == FramesAfterLoad)
+                {
+                    int afterLoad = engine.LiveObjectCount;
+                    if (baseline < 0) baseline = afterLoad;
+                    else if (afterLoad > baseline * LeakFactor + LeakSlack)
+                        failure ??= $"live objects after a load grew from {baseline} to {afterLoad} over {reloads} reloads";
                 }
                 if (state is "WIN" or "GAME_OVER")
                 {
@@ -71,9 +83,7 @@ public static class MonkeyRunner
                 {
                     int live = engine.LiveObjectCount;
                     maxLive = Math.Max(maxLive, live);
-                    if (baseline < 0) baseline = live;
-                    else if (live > baseline * LeakFactor + LeakSlack && reloads > 0)
-                        failure ??= $"live objects grew from {baseline} to {live} over {reloads} reloads";
+                    if (live > LiveObjectCap) failure ??= $"{live} live objects: spawning without bound";
                 }
             }
         }
