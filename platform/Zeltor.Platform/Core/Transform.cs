@@ -342,8 +342,20 @@ public sealed class Transform : Component
     private void UpdateWorld()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
+        // Scale, then turn, then move, written straight into one matrix (the same numbers as multiplying the three).
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 *= localScale.X;
+        local.M12 *= localScale.X;
+        local.M13 *= localScale.X;
+        local.M21 *= localScale.Y;
+        local.M22 *= localScale.Y;
+        local.M23 *= localScale.Y;
+        local.M31 *= localScale.Z;
+        local.M32 *= localScale.Z;
+        local.M33 *= localScale.Z;
+        local.M41 = localPosition.X;
+        local.M42 = localPosition.Y;
+        local.M43 = localPosition.Z;
         if (parent == null)
         {
             localToWorld = local;

@@ -702,6 +702,13 @@ public sealed partial class PhysicsWorld : IDisposable
             }
             Quaternion q = jb.Orientation;
             var origin = pb.OriginFromBody(jb.Position, q);
+            // A body that ended the step where its transform already is (a bar held still by equal pushes) leaves it
+            // untouched, so the objects it carries are not all marked moved.
+            if (t.Position == origin && t.Rotation == q)
+            {
+                pb.SeenVersion = t.Version;
+                continue;
+            }
             if (t.Parent == null) t.SetLocalPositionAndRotation(origin, q);
             else t.SetPositionAndRotation(origin, q);
             pb.SeenVersion = t.Version;

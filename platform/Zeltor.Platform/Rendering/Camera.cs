@@ -113,24 +113,7 @@ public sealed class Camera : Behaviour
         Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>True when a world box is at least partly inside the view volume.</summary>
-    public bool IsVisible(in Bounds worldBounds)
-    {
-        // Bounding-sphere test against the view volume in the camera's axes: cheap and never culls a visible box.
-        var c = WorldToView(worldBounds.Center);
-        float r = worldBounds.Extents.Length();
-        if (c.Z + r < NearClipPlane || c.Z - r > FarClipPlane) return false;
-        if (Orthographic)
-        {
-            float h = OrthographicSize;
-            return MathF.Abs(c.X) <= h * Aspect + r && MathF.Abs(c.Y) <= h + r;
-        }
-        float ty = TanHalfFov;
-        float tx = ty * Aspect;
-        // Side planes through the eye: the signed distance of the centre to each must not exceed r.
-        if ((MathF.Abs(c.X) - tx * c.Z) / MathF.Sqrt(1f + tx * tx) > r) return false;
-        if ((MathF.Abs(c.Y) - ty * c.Z) / MathF.Sqrt(1f + ty * ty) > r) return false;
-        return true;
-    }
+    public bool IsVisible(in Bounds worldBounds) => new ViewVolume(this).Sees(worldBounds);
 
     private float TanHalfFov => MathF.Tan(Math.Clamp(FieldOfView, 0.01f, 179f) * 0.5f * MathX.Deg2Rad);
 

@@ -5,6 +5,7 @@ internal sealed class RenderFrameSystem(RenderWorld world) : IFrameSystem
 {
     private readonly List<Renderer> scratch = new();
     private readonly List<ParticleSystem> particleScratch = new();
+    private readonly List<(ViewVolume Volume, int Mask)> volumes = new();
 
     public FramePhase Phase => FramePhase.AfterLateUpdate;
 
@@ -31,17 +32,19 @@ internal sealed class RenderFrameSystem(RenderWorld world) : IFrameSystem
         scratch.Clear();
         for (int i = 0; i < world.Renderers.Count; i++) scratch.Add(world.Renderers[i]);
         var cameras = world.Cameras;
+        volumes.Clear();
+        for (int c = 0; c < cameras.Count; c++) volumes.Add((new ViewVolume(cameras[c]), cameras[c].CullingMask));
         for (int i = 0; i < scratch.Count; i++)
         {
             var r = scratch[i];
             if (!r.IsActiveAndEnabled) continue;
             bool seen = false;
-            if (cameras.Count > 0)
+            if (volumes.Count > 0)
             {
                 var b = r.Bounds;
                 int layerBit = 1 << r.SceneObject.Layer;
-                for (int c = 0; c < cameras.Count && !seen; c++)
-                    seen = (cameras[c].CullingMask & layerBit) != 0 && cameras[c].IsVisible(b);
+                for (int c = 0; c < volumes.Count && !seen; c++)
+                    seen = (volumes[c].Mask & layerBit) != 0 && volumes[c].Volume.Sees(b);
             }
             if (seen == r.IsVisible) continue;
             r.IsVisible = seen;
