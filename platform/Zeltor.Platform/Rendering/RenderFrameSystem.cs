@@ -30,7 +30,8 @@ internal sealed class RenderFrameSystem(RenderWorld world) : IFrameSystem
     {
         // Callbacks may enable, disable or destroy renderers: walk a copy.
         scratch.Clear();
-        for (int i = 0; i < world.Renderers.Count; i++) scratch.Add(world.Renderers[i]);
+        // One block copy (the list underneath is a collection: no enumerator, no allocation once the scratch has grown).
+        scratch.AddRange(world.Renderers);
         var cameras = world.Cameras;
         volumes.Clear();
         for (int c = 0; c < cameras.Count; c++) volumes.Add((new ViewVolume(cameras[c]), cameras[c].CullingMask));
