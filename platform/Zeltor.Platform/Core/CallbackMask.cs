@@ -11,6 +11,7 @@ internal enum CallbackMask
     FixedUpdate = 2,
     LateUpdate = 4,
     Start = 8,
+    Visibility = 16,
 }
 
 internal static class CallbackMaskCache
@@ -26,6 +27,7 @@ internal static class CallbackMaskCache
         if (Overrides(type, nameof(Behaviour.FixedUpdate))) mask |= CallbackMask.FixedUpdate;
         if (Overrides(type, nameof(Behaviour.LateUpdate))) mask |= CallbackMask.LateUpdate;
         if (Overrides(type, nameof(Behaviour.Start))) mask |= CallbackMask.Start;
+        if (Overrides(type, nameof(Behaviour.OnBecameVisible)) || Overrides(type, nameof(Behaviour.OnBecameInvisible))) mask |= CallbackMask.Visibility;
         return mask;
     }
 

@@ -5,7 +5,6 @@ internal sealed class RenderFrameSystem(RenderWorld world) : IFrameSystem
 {
     private readonly List<Renderer> scratch = new();
     private readonly List<ParticleSystem> particleScratch = new();
-    private readonly List<(ViewVolume Volume, int Mask)> volumes = new();
 
     public FramePhase Phase => FramePhase.AfterLateUpdate;
 
@@ -28,30 +27,28 @@ internal sealed class RenderFrameSystem(RenderWorld world) : IFrameSystem
 
     private void UpdateVisibility()
     {
-        // Callbacks may enable, disable or destroy renderers: walk a copy.
+        world.Visibility.TakeVolumes(world.Cameras);
+        // Callbacks may enable, disable or destroy renderers: walk a copy (one block copy, no allocation once grown).
         scratch.Clear();
-        // One block copy (the list underneath is a collection: no enumerator, no allocation once the scratch has grown).
         scratch.AddRange(world.Renderers);
-        var cameras = world.Cameras;
-        volumes.Clear();
-        for (int c = 0; c < cameras.Count; c++) volumes.Add((new ViewVolume(cameras[c]), cameras[c].CullingMask));
         for (int i = 0; i < scratch.Count; i++)
         {
             var r = scratch[i];
-            if (!r.IsActiveAndEnabled) continue;
-            bool seen = false;
-            if (volumes.Count > 0)
-            {
-                var b = r.Bounds;
-                int layerBit = 1 << r.SceneObject.Layer;
-                for (int c = 0; c < volumes.Count && !seen; c++)
-                    seen = (volumes[c].Mask & layerBit) != 0 && volumes[c].Volume.Sees(b);
-            }
-            if (seen == r.IsVisible) continue;
-            r.IsVisible = seen;
+            if (!r.IsActiveAndEnabled || !HasVisibilityListener(r.SceneObject)) continue;
+            bool seen = r.IsVisible;
+            if (seen == r.NotifiedVisible) continue;
+            r.NotifiedVisible = seen;
             Notify(r.SceneObject, seen);
         }
         scratch.Clear();
+    }
+
+    private static bool HasVisibilityListener(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && (b.Callbacks & CallbackMask.Visibility) != 0) return true;
+        return false;
     }
 
     private static void Notify(SceneObject o, bool visible)

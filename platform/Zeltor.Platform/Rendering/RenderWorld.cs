@@ -28,6 +28,8 @@ public sealed class RenderWorld
 
     public Engine Engine { get; }
 
+    internal VisibilityCheck Visibility { get; } = new();
+
     /// <summary>Fog and ambient light of the loaded scene.</summary>
     public SceneRenderSettings Settings { get; } = new();
 

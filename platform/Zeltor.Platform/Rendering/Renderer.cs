@@ -11,8 +11,27 @@ public abstract class Renderer : Behaviour
 
     internal RenderWorld? World;
 
-    /// <summary>True while at least one enabled camera sees the renderer's bounds (updated after late updates).</summary>
-    public bool IsVisible { get; internal set; }
+    private bool visible;
+    private int visibleEpoch = -1;
+
+    /// <summary>True while at least one enabled camera sees the renderer's bounds (the cameras as of the last pass, after late updates).</summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (World == null || !IsActiveAndEnabled) return false;
+            var check = World.Visibility;
+            if (visibleEpoch != check.Epoch)
+            {
+                visible = check.Sees(this);
+                visibleEpoch = check.Epoch;
+            }
+            return visible;
+        }
+    }
+
+    /// <summary>What this renderer's object was last told (became visible or invisible).</summary>
+    internal bool NotifiedVisible;
 
     /// <summary>Draws the renderer in shadow passes (the backend may ignore it).</summary>
     public bool CastShadows { get; set; } = true;
@@ -72,7 +91,7 @@ public abstract class Renderer : Behaviour
     protected internal override void OnDisable()
     {
         World?.RemoveRenderer(this);
-        IsVisible = false;
+        NotifiedVisible = false;
     }
 
     private Material OwnMaterial(int slot)
