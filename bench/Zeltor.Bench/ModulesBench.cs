@@ -7,6 +7,7 @@ namespace Zeltor.Bench;
 public sealed class ModulesBench : IBenchSuite
 {
     private const int Frames = 2400;
+    private const int WarmupFrames = 600;
 
     public string Name => "modules";
 
@@ -17,6 +18,10 @@ public sealed class ModulesBench : IBenchSuite
         {
             var args = new List<string> { "run", entry.SceneName, "--headless", "--seed", "1", "--frames", Frames.ToString(), "--keep-going" };
             if (entry.Scene.CreateBot != null) args.Add("--bot");
+            // A short first run lets the runtime compile the scene's code, so the measured run shows what play costs.
+            var warmup = new List<string>(args);
+            warmup[warmup.IndexOf("--frames") + 1] = WarmupFrames.ToString();
+            GameProgram.Run(warmup.ToArray(), TextWriter.Null, TextWriter.Null);
             var output = new StringWriter();
             int code = GameProgram.Run(args.ToArray(), output, TextWriter.Null);
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
