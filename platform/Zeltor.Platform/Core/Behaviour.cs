@@ -12,6 +12,8 @@ public abstract class Behaviour : Component
 
     internal bool Started;
 
+    internal bool StartQueued;
+
     /// <summary>Bits of the frame lists this behaviour is on (see <see cref="FrameList"/>).</summary>
     internal int ListMask;
 

@@ -115,7 +115,10 @@ internal sealed class Lifecycle
 
     private void QueueStart(Behaviour b)
     {
-        if (!pendingStart.Contains(b)) pendingStart.Add(b);
+        // A flag, not a search of the list: instantiating a crowd queues thousands of starts in one batch.
+        if (b.StartQueued) return;
+        b.StartQueued = true;
+        pendingStart.Add(b);
     }
 
     private void AddToLists(Behaviour b)
@@ -133,6 +136,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var b = pendingStart[i];
+            b.StartQueued = false;
             if (!b.Live || b.IsDestroyed || b.Started) continue;
             b.Started = true;
             if ((b.Callbacks & CallbackMask.Start) != 0) Call(b, static x => x.Start(), "Start");
