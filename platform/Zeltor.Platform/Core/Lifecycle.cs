@@ -86,14 +86,7 @@ internal sealed class Lifecycle
         if (o.ActiveInHierarchy && !c.Created)
         {
             c.Created = true;
-            try
-            {
-                c.OnCreate();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{c} OnCreate");
-            }
+            Call(c, static x => x.OnCreate(), "OnCreate");
         }
         if (c is not Behaviour b) return;
         bool shouldLive = o.ActiveInHierarchy && b.Enabled && b.Created && !b.IsDestroyed;
@@ -207,16 +200,16 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Calls a notification on a behaviour, logging rather than propagating its exception.</summary>
-    public static void Call(Behaviour b, Action<Behaviour> call, string what)
+    /// <summary>Calls a lifecycle step or notification on a component, logging rather than propagating its exception.</summary>
+    public static void Call<T>(T c, Action<T> call, string what) where T : Component
     {
         try
         {
-            call(b);
+            call(c);
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, $"{b} {what}");
+            Log.Exception(ex, $"{c} {what}");
         }
     }
 
@@ -287,15 +280,7 @@ internal sealed class Lifecycle
             {
                 if (IsFinished(c)) continue;
                 c.MarkDestroyed();
-                if (!c.Created) continue;
-                try
-                {
-                    c.OnDestroy();
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex, $"{c} OnDestroy");
-                }
+                if (c.Created) Call(c, static x => x.OnDestroy(), "OnDestroy");
             }
         }
         foreach (var o in hierarchy) o.MarkDestroyed();
@@ -317,17 +302,7 @@ internal sealed class Lifecycle
         }
         if (c is Behaviour beh) engine.Routines.StopAll(beh);
         c.MarkDestroyed();
-        if (c.Created)
-        {
-            try
-            {
-                c.OnDestroy();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"{c} OnDestroy");
-            }
-        }
+        if (c.Created) Call(c, static x => x.OnDestroy(), "OnDestroy");
         c.OwnerOrNull?.RemoveComponentEntry(c);
         registriesDirty = true;
     }

@@ -45,14 +45,23 @@ public sealed class Scene
 
     public bool HasTemplate(string name) => templatesByName.ContainsKey(name);
 
-    internal bool IsRoot(SceneObject o) => roots.Contains(o);
+    // The object carries whether it is on a root list, so re-parenting (done for every object a copy creates)
+    // never searches a scene's roots.
+    internal bool IsRoot(SceneObject o) => o.OnRootList && o.Scene == this;
 
     internal void AddRoot(SceneObject o)
     {
-        if (!roots.Contains(o)) roots.Add(o);
+        if (o.OnRootList) return;
+        o.OnRootList = true;
+        roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!IsRoot(o)) return;
+        o.OnRootList = false;
+        roots.Remove(o);
+    }
 
     internal void RemoveTemplate(SceneObject o)
     {

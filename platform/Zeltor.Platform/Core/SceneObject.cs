@@ -76,6 +76,9 @@ public sealed class SceneObject : EngineObject
 
     internal bool TemplateRoot;
 
+    /// <summary>True while the object is on its scene's list of roots.</summary>
+    internal bool OnRootList;
+
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string tag) => Tag == tag;
