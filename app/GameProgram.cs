@@ -18,18 +18,18 @@ public static class GameProgram
                 case CommandKind.List:
                     return List(SceneDirectory.Discover(), output);
                 case CommandKind.Run:
-                {
-                    Log.ConsoleLevel = LogLevel.Warning;
-                    var scenes = SceneDirectory.Discover();
-                    return new HeadlessRunner(options, scenes.Require(options.Module!), output).Run();
-                }
+                    {
+                        Log.ConsoleLevel = LogLevel.Warning;
+                        var scenes = SceneDirectory.Discover();
+                        return new HeadlessRunner(options, scenes.Require(options.Module!), output).Run();
+                    }
                 default:
-                {
-                    var scenes = SceneDirectory.Discover();
-                    var direct = options.Command == CommandKind.Play ? scenes.Require(options.Module!) : null;
-                    using var app = new WindowedApp(options, scenes);
-                    return app.Run(direct);
-                }
+                    {
+                        var scenes = SceneDirectory.Discover();
+                        var direct = options.Command == CommandKind.Play ? scenes.Require(options.Module!) : null;
+                        using var app = new WindowedApp(options, scenes);
+                        return app.Run(direct);
+                    }
             }
         }
         catch (UsageException ex)

@@ -32,36 +32,36 @@ public static class FigurePoses
                 pose.Head = E(-20f, 0, 0);
                 break;
             case FigureMotion.Victory:
-            {
-                float hop = MathF.Abs(MathF.Sin(phase * Tau));
-                pose.HipsOffset = new Vector3(0, 0.12f * hop, 0);
-                pose.LeftUpperArm = E(0, 0, -155f - 15f * s);
-                pose.RightUpperArm = E(0, 0, 155f - 15f * s);
-                pose.LeftLowerArm = E(0, 0, -15f);
-                pose.RightLowerArm = E(0, 0, 15f);
-                pose.LeftUpperLeg = E(-15f * hop, 0, -4f);
-                pose.RightUpperLeg = E(-15f * hop, 0, 4f);
-                pose.LeftLowerLeg = E(30f * hop, 0, 0);
-                pose.RightLowerLeg = E(30f * hop, 0, 0);
-                pose.Head = E(-10f, 10f * s, 0);
-                break;
-            }
+                {
+                    float hop = MathF.Abs(MathF.Sin(phase * Tau));
+                    pose.HipsOffset = new Vector3(0, 0.12f * hop, 0);
+                    pose.LeftUpperArm = E(0, 0, -155f - 15f * s);
+                    pose.RightUpperArm = E(0, 0, 155f - 15f * s);
+                    pose.LeftLowerArm = E(0, 0, -15f);
+                    pose.RightLowerArm = E(0, 0, 15f);
+                    pose.LeftUpperLeg = E(-15f * hop, 0, -4f);
+                    pose.RightUpperLeg = E(-15f * hop, 0, 4f);
+                    pose.LeftLowerLeg = E(30f * hop, 0, 0);
+                    pose.RightLowerLeg = E(30f * hop, 0, 0);
+                    pose.Head = E(-10f, 10f * s, 0);
+                    break;
+                }
             case FigureMotion.Fall:
-            {
-                // One-shot: topples backward and lies on the ground.
-                float t = Smooth(Math.Clamp(phase * 1.4f, 0f, 1f));
-                pose.Hips = E(-88f * t, 0, 0);
-                pose.HipsOffset = new Vector3(0, -0.8f * t, -0.1f * t);
-                pose.LeftUpperArm = E(-20f * t, 0, -70f * t);
-                pose.RightUpperArm = E(-20f * t, 0, 70f * t);
-                pose.LeftLowerArm = E(-20f * t, 0, 0);
-                pose.RightLowerArm = E(-20f * t, 0, 0);
-                pose.LeftUpperLeg = E(-10f * t, 0, -10f * t);
-                pose.RightUpperLeg = E(-25f * t, 0, 8f * t);
-                pose.RightLowerLeg = E(35f * t, 0, 0);
-                pose.Head = E(-15f * t, 20f * t, 0);
-                break;
-            }
+                {
+                    // One-shot: topples backward and lies on the ground.
+                    float t = Smooth(Math.Clamp(phase * 1.4f, 0f, 1f));
+                    pose.Hips = E(-88f * t, 0, 0);
+                    pose.HipsOffset = new Vector3(0, -0.8f * t, -0.1f * t);
+                    pose.LeftUpperArm = E(-20f * t, 0, -70f * t);
+                    pose.RightUpperArm = E(-20f * t, 0, 70f * t);
+                    pose.LeftLowerArm = E(-20f * t, 0, 0);
+                    pose.RightLowerArm = E(-20f * t, 0, 0);
+                    pose.LeftUpperLeg = E(-10f * t, 0, -10f * t);
+                    pose.RightUpperLeg = E(-25f * t, 0, 8f * t);
+                    pose.RightLowerLeg = E(35f * t, 0, 0);
+                    pose.Head = E(-15f * t, 20f * t, 0);
+                    break;
+                }
             case FigureMotion.Falling:
                 pose.LeftUpperArm = E(-20f, 0, -140f - 20f * s);
                 pose.RightUpperArm = E(-20f, 0, 140f - 20f * s);
@@ -96,60 +96,60 @@ public static class FigurePoses
                 pose.RightLowerArm = E(-30f + 20f * c, 0, 0);
                 break;
             case FigureMotion.Throw:
-            {
-                // One-shot: wind the right arm up and back, then whip it forward and follow through.
-                float wind = Smooth(Math.Clamp(phase / 0.45f, 0f, 1f));
-                float whip = Smooth(Math.Clamp((phase - 0.45f) / 0.3f, 0f, 1f));
-                float arm = MathX.LerpUnclamped(MathX.LerpUnclamped(0f, -165f, wind), -60f, whip);
-                pose.RightUpperArm = E(arm, 0, 20f * (1f - whip));
-                pose.RightLowerArm = E(MathX.LerpUnclamped(-60f * wind, -10f, whip), 0, 0);
-                pose.LeftUpperArm = E(-40f * wind * (1f - whip), 0, -20f);
-                pose.Chest = E(10f * whip, MathX.LerpUnclamped(25f * wind, -20f, whip), 0);
-                pose.Spine = E(15f * whip, 0, 0);
-                break;
-            }
+                {
+                    // One-shot: wind the right arm up and back, then whip it forward and follow through.
+                    float wind = Smooth(Math.Clamp(phase / 0.45f, 0f, 1f));
+                    float whip = Smooth(Math.Clamp((phase - 0.45f) / 0.3f, 0f, 1f));
+                    float arm = MathX.LerpUnclamped(MathX.LerpUnclamped(0f, -165f, wind), -60f, whip);
+                    pose.RightUpperArm = E(arm, 0, 20f * (1f - whip));
+                    pose.RightLowerArm = E(MathX.LerpUnclamped(-60f * wind, -10f, whip), 0, 0);
+                    pose.LeftUpperArm = E(-40f * wind * (1f - whip), 0, -20f);
+                    pose.Chest = E(10f * whip, MathX.LerpUnclamped(25f * wind, -20f, whip), 0);
+                    pose.Spine = E(15f * whip, 0, 0);
+                    break;
+                }
             case FigureMotion.Jump:
-            {
-                // One-shot: crouch, spring up with the arms, tuck in the air.
-                float crouch = phase < 0.25f ? Smooth(phase / 0.25f) : 1f - Smooth(Math.Clamp((phase - 0.25f) / 0.15f, 0f, 1f));
-                float air = Smooth(Math.Clamp((phase - 0.3f) / 0.2f, 0f, 1f));
-                pose.HipsOffset = new Vector3(0, -0.2f * crouch, 0);
-                pose.LeftUpperLeg = E(-50f * crouch - 30f * air, 0, -5f);
-                pose.RightUpperLeg = E(-50f * crouch - 30f * air, 0, 5f);
-                pose.LeftLowerLeg = E(80f * crouch + 50f * air, 0, 0);
-                pose.RightLowerLeg = E(80f * crouch + 50f * air, 0, 0);
-                pose.LeftUpperArm = E(40f * crouch - 150f * air, 0, -15f);
-                pose.RightUpperArm = E(40f * crouch - 150f * air, 0, 15f);
-                pose.Spine = E(20f * crouch, 0, 0);
-                break;
-            }
+                {
+                    // One-shot: crouch, spring up with the arms, tuck in the air.
+                    float crouch = phase < 0.25f ? Smooth(phase / 0.25f) : 1f - Smooth(Math.Clamp((phase - 0.25f) / 0.15f, 0f, 1f));
+                    float air = Smooth(Math.Clamp((phase - 0.3f) / 0.2f, 0f, 1f));
+                    pose.HipsOffset = new Vector3(0, -0.2f * crouch, 0);
+                    pose.LeftUpperLeg = E(-50f * crouch - 30f * air, 0, -5f);
+                    pose.RightUpperLeg = E(-50f * crouch - 30f * air, 0, 5f);
+                    pose.LeftLowerLeg = E(80f * crouch + 50f * air, 0, 0);
+                    pose.RightLowerLeg = E(80f * crouch + 50f * air, 0, 0);
+                    pose.LeftUpperArm = E(40f * crouch - 150f * air, 0, -15f);
+                    pose.RightUpperArm = E(40f * crouch - 150f * air, 0, 15f);
+                    pose.Spine = E(20f * crouch, 0, 0);
+                    break;
+                }
             case FigureMotion.AskForHelp:
-            {
-                float wave = MathF.Sin(phase * Tau * 2f);
-                pose.LeftUpperArm = E(-10f, 0, -150f - 20f * wave);
-                pose.RightUpperArm = E(-10f, 0, 150f - 20f * wave);
-                pose.LeftLowerArm = E(0, 0, -20f * wave);
-                pose.RightLowerArm = E(0, 0, -20f * wave);
-                pose.Head = E(-20f, 0, 8f * s);
-                pose.HipsOffset = new Vector3(0, 0.05f * MathF.Abs(s), 0);
-                break;
-            }
+                {
+                    float wave = MathF.Sin(phase * Tau * 2f);
+                    pose.LeftUpperArm = E(-10f, 0, -150f - 20f * wave);
+                    pose.RightUpperArm = E(-10f, 0, 150f - 20f * wave);
+                    pose.LeftLowerArm = E(0, 0, -20f * wave);
+                    pose.RightLowerArm = E(0, 0, -20f * wave);
+                    pose.Head = E(-20f, 0, 8f * s);
+                    pose.HipsOffset = new Vector3(0, 0.05f * MathF.Abs(s), 0);
+                    break;
+                }
             case FigureMotion.Terrified:
-            {
-                float shake = MathF.Sin(phase * Tau * 6f);
-                pose.HipsOffset = new Vector3(0.01f * shake, -0.1f, 0);
-                pose.LeftUpperLeg = E(-20f, 0, -6f);
-                pose.RightUpperLeg = E(-20f, 0, 6f);
-                pose.LeftLowerLeg = E(35f, 0, 0);
-                pose.RightLowerLeg = E(35f, 0, 0);
-                pose.Spine = E(-8f, 0, 0);
-                pose.LeftUpperArm = E(-40f, 0, -55f);
-                pose.RightUpperArm = E(-40f, 0, 55f);
-                pose.LeftLowerArm = E(-125f, 0, 0);
-                pose.RightLowerArm = E(-125f, 0, 0);
-                pose.Head = E(-12f, 6f * shake, 0);
-                break;
-            }
+                {
+                    float shake = MathF.Sin(phase * Tau * 6f);
+                    pose.HipsOffset = new Vector3(0.01f * shake, -0.1f, 0);
+                    pose.LeftUpperLeg = E(-20f, 0, -6f);
+                    pose.RightUpperLeg = E(-20f, 0, 6f);
+                    pose.LeftLowerLeg = E(35f, 0, 0);
+                    pose.RightLowerLeg = E(35f, 0, 0);
+                    pose.Spine = E(-8f, 0, 0);
+                    pose.LeftUpperArm = E(-40f, 0, -55f);
+                    pose.RightUpperArm = E(-40f, 0, 55f);
+                    pose.LeftLowerArm = E(-125f, 0, 0);
+                    pose.RightLowerArm = E(-125f, 0, 0);
+                    pose.Head = E(-12f, 6f * shake, 0);
+                    break;
+                }
             case FigureMotion.Shoot:
                 pose.RightUpperArm = E(-88f, -5f, 0);
                 pose.LeftUpperArm = E(-80f, 25f, -10f);
@@ -190,39 +190,39 @@ public static class FigurePoses
                 }
                 break;
             case FigureMotion.Fight:
-            {
-                // Alternating punches from a guard.
-                float left = MathF.Max(0f, s), right = MathF.Max(0f, -s);
-                pose.HipsOffset = new Vector3(0, -0.06f, 0);
-                pose.LeftUpperLeg = E(-25f, 0, -8f);
-                pose.RightUpperLeg = E(15f, 0, 8f);
-                pose.LeftLowerLeg = E(25f, 0, 0);
-                pose.RightLowerLeg = E(20f, 0, 0);
-                pose.Spine = E(10f, 0, 0);
-                pose.Chest = E(0, 20f * (left - right), 0);
-                pose.LeftUpperArm = E(-60f - 30f * left, 0, -15f);
-                pose.RightUpperArm = E(-60f - 30f * right, 0, 15f);
-                pose.LeftLowerArm = E(-110f + 100f * left, 0, 0);
-                pose.RightLowerArm = E(-110f + 100f * right, 0, 0);
-                break;
-            }
+                {
+                    // Alternating punches from a guard.
+                    float left = MathF.Max(0f, s), right = MathF.Max(0f, -s);
+                    pose.HipsOffset = new Vector3(0, -0.06f, 0);
+                    pose.LeftUpperLeg = E(-25f, 0, -8f);
+                    pose.RightUpperLeg = E(15f, 0, 8f);
+                    pose.LeftLowerLeg = E(25f, 0, 0);
+                    pose.RightLowerLeg = E(20f, 0, 0);
+                    pose.Spine = E(10f, 0, 0);
+                    pose.Chest = E(0, 20f * (left - right), 0);
+                    pose.LeftUpperArm = E(-60f - 30f * left, 0, -15f);
+                    pose.RightUpperArm = E(-60f - 30f * right, 0, 15f);
+                    pose.LeftLowerArm = E(-110f + 100f * left, 0, 0);
+                    pose.RightLowerArm = E(-110f + 100f * right, 0, 0);
+                    break;
+                }
             case FigureMotion.Agony:
-            {
-                float shake = MathF.Sin(phase * Tau * 4f);
-                pose.HipsOffset = new Vector3(0, -0.08f, 0);
-                pose.Spine = E(30f + 5f * shake, 0, 0);
-                pose.Chest = E(15f, 0, 0);
-                pose.Head = E(-25f, 10f * shake, 0);
-                pose.LeftUpperArm = E(-40f, 0, -20f);
-                pose.RightUpperArm = E(-40f, 0, 20f);
-                pose.LeftLowerArm = E(-100f, 0, 0);
-                pose.RightLowerArm = E(-100f, 0, 0);
-                pose.LeftUpperLeg = E(-20f, 0, -5f);
-                pose.RightUpperLeg = E(-20f, 0, 5f);
-                pose.LeftLowerLeg = E(30f, 0, 0);
-                pose.RightLowerLeg = E(30f, 0, 0);
-                break;
-            }
+                {
+                    float shake = MathF.Sin(phase * Tau * 4f);
+                    pose.HipsOffset = new Vector3(0, -0.08f, 0);
+                    pose.Spine = E(30f + 5f * shake, 0, 0);
+                    pose.Chest = E(15f, 0, 0);
+                    pose.Head = E(-25f, 10f * shake, 0);
+                    pose.LeftUpperArm = E(-40f, 0, -20f);
+                    pose.RightUpperArm = E(-40f, 0, 20f);
+                    pose.LeftLowerArm = E(-100f, 0, 0);
+                    pose.RightLowerArm = E(-100f, 0, 0);
+                    pose.LeftUpperLeg = E(-20f, 0, -5f);
+                    pose.RightUpperLeg = E(-20f, 0, 5f);
+                    pose.LeftLowerLeg = E(30f, 0, 0);
+                    pose.RightLowerLeg = E(30f, 0, 0);
+                    break;
+                }
             case FigureMotion.None:
                 break;
             default:

@@ -1,6 +1,6 @@
-using Zeltor.TestSupport;
 using System.Numerics;
 using System.Text.Json;
+using Zeltor.TestSupport;
 
 namespace Zeltor.MergePush.Tests;
 

@@ -30,8 +30,14 @@ public sealed class InputRecording
         var sb = new StringBuilder();
         var header = new Dictionary<string, object>
         {
-            ["format"] = Magic, ["version"] = 1, ["module"] = Module, ["scene"] = Scene, ["seed"] = Seed,
-            ["dt"] = FrameDelta, ["level"] = Level, ["frames"] = Frames.Count,
+            ["format"] = Magic,
+            ["version"] = 1,
+            ["module"] = Module,
+            ["scene"] = Scene,
+            ["seed"] = Seed,
+            ["dt"] = FrameDelta,
+            ["level"] = Level,
+            ["frames"] = Frames.Count,
         };
         sb.Append(JsonSerializer.Serialize(header)).Append('\n');
         var inv = CultureInfo.InvariantCulture;

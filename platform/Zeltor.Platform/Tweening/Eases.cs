@@ -53,30 +53,30 @@ public static class Eases
                     : (MathF.Sqrt(MathF.Max(0f, 1f - Sq(-2f * t + 2f))) + 1f) * 0.5f;
             case Ease.InBack: return (overshoot + 1f) * t * t * t - overshoot * t * t;
             case Ease.OutBack:
-            {
-                float u = t - 1f;
-                return 1f + (overshoot + 1f) * u * u * u + overshoot * u * u;
-            }
+                {
+                    float u = t - 1f;
+                    return 1f + (overshoot + 1f) * u * u * u + overshoot * u * u;
+                }
             case Ease.InOutBack:
-            {
-                float s = overshoot * 1.525f;
-                return t < 0.5f
-                    ? Sq(2f * t) * ((s + 1f) * 2f * t - s) * 0.5f
-                    : (Sq(2f * t - 2f) * ((s + 1f) * (2f * t - 2f) + s) + 2f) * 0.5f;
-            }
+                {
+                    float s = overshoot * 1.525f;
+                    return t < 0.5f
+                        ? Sq(2f * t) * ((s + 1f) * 2f * t - s) * 0.5f
+                        : (Sq(2f * t - 2f) * ((s + 1f) * (2f * t - 2f) + s) + 2f) * 0.5f;
+                }
             case Ease.InElastic: return ElasticIn(t, overshoot, period > 0f ? period : DefaultPeriod);
             case Ease.OutElastic: return ElasticOut(t, overshoot, period > 0f ? period : DefaultPeriod);
             case Ease.InOutElastic:
-            {
-                float p = period > 0f ? period : DefaultPeriod * 1.5f;
-                if (t <= 0f) return 0f;
-                if (t >= 1f) return 1f;
-                float a = MathF.Max(1f, overshoot);
-                float s = p / TwoPi * MathF.Asin(1f / a);
-                float u = 2f * t - 1f;
-                float wave = a * MathF.Sin((u - s) * TwoPi / p);
-                return u < 0f ? -0.5f * MathF.Pow(2f, 10f * u) * wave : 0.5f * MathF.Pow(2f, -10f * u) * wave + 1f;
-            }
+                {
+                    float p = period > 0f ? period : DefaultPeriod * 1.5f;
+                    if (t <= 0f) return 0f;
+                    if (t >= 1f) return 1f;
+                    float a = MathF.Max(1f, overshoot);
+                    float s = p / TwoPi * MathF.Asin(1f / a);
+                    float u = 2f * t - 1f;
+                    float wave = a * MathF.Sin((u - s) * TwoPi / p);
+                    return u < 0f ? -0.5f * MathF.Pow(2f, 10f * u) * wave : 0.5f * MathF.Pow(2f, -10f * u) * wave + 1f;
+                }
             case Ease.InBounce: return 1f - BounceOut(1f - t);
             case Ease.OutBounce: return BounceOut(t);
             case Ease.InOutBounce: return t < 0.5f ? (1f - BounceOut(1f - 2f * t)) * 0.5f : (1f + BounceOut(2f * t - 1f)) * 0.5f;

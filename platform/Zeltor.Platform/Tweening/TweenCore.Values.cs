@@ -180,10 +180,10 @@ internal sealed partial class TweenCore
             case TweenProperty.Int:
                 return new Vector4(((Func<int>)Getter!)(), 0f, 0f, 0f);
             case TweenProperty.Vector2:
-            {
-                var v = ((Func<Vector2>)Getter!)();
-                return new Vector4(v.X, v.Y, 0f, 0f);
-            }
+                {
+                    var v = ((Func<Vector2>)Getter!)();
+                    return new Vector4(v.X, v.Y, 0f, 0f);
+                }
             case TweenProperty.Vector3:
                 return V4(((Func<Vector3>)Getter!)());
             case TweenProperty.Color:

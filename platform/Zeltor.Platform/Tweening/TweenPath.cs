@@ -104,25 +104,25 @@ internal sealed class TweenPath
         switch (Type)
         {
             case PathType.CatmullRom:
-            {
-                var p1 = points[segment];
-                var p2 = points[segment + 1];
-                var p0 = segment > 0 ? points[segment - 1] : 2f * p1 - p2;
-                var p3 = segment + 2 < PointCount ? points[segment + 2] : 2f * p2 - p1;
-                float t2 = t * t;
-                float t3 = t2 * t;
-                return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
-            }
+                {
+                    var p1 = points[segment];
+                    var p2 = points[segment + 1];
+                    var p0 = segment > 0 ? points[segment - 1] : 2f * p1 - p2;
+                    var p3 = segment + 2 < PointCount ? points[segment + 2] : 2f * p2 - p1;
+                    float t2 = t * t;
+                    float t3 = t2 * t;
+                    return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
+                }
             case PathType.CubicBezier:
-            {
-                int i = segment * 3;
-                var a = points[i];
-                var c1 = points[i + 1];
-                var c2 = points[i + 2];
-                var b = points[i + 3];
-                float u = 1f - t;
-                return u * u * u * a + 3f * u * u * t * c1 + 3f * u * t * t * c2 + t * t * t * b;
-            }
+                {
+                    int i = segment * 3;
+                    var a = points[i];
+                    var c1 = points[i + 1];
+                    var c2 = points[i + 2];
+                    var b = points[i + 3];
+                    float u = 1f - t;
+                    return u * u * u * a + 3f * u * u * t * c1 + 3f * u * t * t * c2 + t * t * t * b;
+                }
             default:
                 return Vector3.Lerp(points[segment], points[segment + 1], t);
         }

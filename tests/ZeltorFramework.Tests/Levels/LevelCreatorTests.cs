@@ -32,8 +32,13 @@ public sealed class LevelCreatorTests : IDisposable
         string[]? requireds = null, int random = 0, string[]? pool = null) =>
         new()
         {
-            minLevel = minLevel, AssetName = name, startGround = start, endGround = end,
-            requireds = requireds ?? [], random = random, randomSlices = pool ?? [],
+            minLevel = minLevel,
+            AssetName = name,
+            startGround = start,
+            endGround = end,
+            requireds = requireds ?? [],
+            random = random,
+            randomSlices = pool ?? [],
         };
 
     private static void Slice(Scene scene, string name, float length, Vector3? spawn = null)
