@@ -1,0 +1,240 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Zeltor.Platform;
+
+// Keeping the library's bodies and shapes in line with the scene: attaching colliders, rebuilding shapes, mass and centre of mass.
+public sealed partial class PhysicsWorld
+{
+    private void EnsureId(Collider c)
+    {
+        if (c.Id == 0) c.Id = ++nextColliderId;
+    }
+
+    private void QueueAttach(Collider c)
+    {
+        pendingAttach.Add(c);
+        structureDirty = true;
+    }
+
+    private void MarkRebuild(PhysicsBody pb)
+    {
+        if (pb.ShapesDirty && pendingRebuild.Contains(pb)) return;
+        pb.ShapesDirty = true;
+        pendingRebuild.Add(pb);
+        structureDirty = true;
+    }
+
+    private void RetireBody(PhysicsBody pb)
+    {
+        if (!pb.InWorld) return;
+        pb.InWorld = false;
+        pendingRemoval.Add(pb);
+        structureDirty = true;
+    }
+
+    private void ReattachBelow(Transform t)
+    {
+        var list = new List<Collider>();
+        t.SceneObject.GetComponentsInChildren(list);
+        foreach (var c in list)
+            if (c.Registered) QueueAttach(c);
+    }
+
+    /// <summary>Brings the library's world in line with the scene's colliders and bodies; cheap when nothing changed.</summary>
+    internal void SyncStructure()
+    {
+        if (!structureDirty) return;
+        structureDirty = false;
+        for (int i = 0; i < pendingAttach.Count; i++)
+        {
+            var c = pendingAttach[i];
+            if (c.Registered) Attach(c);
+        }
+        pendingAttach.Clear();
+        for (int i = 0; i < pendingRebuild.Count; i++)
+        {
+            var pb = pendingRebuild[i];
+            if (pb.InWorld && pb.ShapesDirty) Rebuild(pb);
+        }
+        pendingRebuild.Clear();
+        for (int i = 0; i < pendingRemoval.Count; i++) Jitter.Remove(pendingRemoval[i].Body);
+        pendingRemoval.Clear();
+        if (orderDirty)
+        {
+            orderDirty = false;
+            SortByDepth(rigidBodies);
+        }
+        if (refilterPending)
+        {
+            refilterPending = false;
+            DropRejectedContacts();
+        }
+    }
+
+    private void Attach(Collider c)
+    {
+        var target = BodyFor(c);
+        if (c.Body != target)
+        {
+            Leave(c);
+            c.Body = target;
+            if (target != null) InsertById(target.Colliders, c);
+        }
+        if (c.StaticBody != null && c.StaticBody != target)
+        {
+            RetireBody(c.StaticBody);
+            c.StaticBody = null;
+        }
+        if (target != null) MarkRebuild(target);
+        c.CachedParent = c.Transform.Parent;
+    }
+
+    private PhysicsBody? BodyFor(Collider c)
+    {
+        if (c is CharacterController cc) return cc.Controller;
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var rb = t.SceneObject.GetComponent<RigidBody>();
+            if (rb?.Physics != null) return rb.Physics;
+        }
+        if (!c.HasShapes) return null;
+        if (c.StaticBody is { InWorld: true }) return c.StaticBody;
+        var jb = Jitter.CreateRigidBody();
+        jb.MotionType = MotionType.Static;
+        c.StaticBody = new PhysicsBody(BodyKind.Static, jb, c.Transform, null, c);
+        return c.StaticBody;
+    }
+
+    private void Leave(Collider c)
+    {
+        var old = c.Body;
+        if (old == null) return;
+        old.Colliders.Remove(c);
+        ForgetShapes(c);
+        c.Body = null;
+        if (old.InWorld && old != c.StaticBody) MarkRebuild(old);
+    }
+
+    private void ForgetShapes(Collider c)
+    {
+        for (int i = 0; i < c.Shapes.Count; i++) shapeOwners.Remove(c.Shapes[i].ShapeId);
+        c.Shapes.Clear();
+    }
+
+    private static void InsertById(List<Collider> list, Collider c)
+    {
+        int i = list.Count;
+        while (i > 0 && list[i - 1].Id > c.Id) i--;
+        list.Insert(i, c);
+    }
+
+    private void Rebuild(PhysicsBody pb)
+    {
+        pb.ShapesDirty = false;
+        var jb = pb.Body;
+        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var owner = pb.Owner;
+        var ownerPos = owner.Position;
+        // A controller's capsule stays upright whatever its object's rotation.
+        var ownerRot = pb.Kind == BodyKind.Controller ? Quaternion.Identity : owner.Rotation;
+        var inv = Quaternion.Conjugate(ownerRot);
+
+        var com = Vector3.Zero;
+        if (pb.Kind == BodyKind.Rigid)
+        {
+            float volume = 0f;
+            foreach (var c in pb.Colliders)
+            {
+                if (c.IsTrigger || !c.HasShapes) continue;
+                RelativePose(c, ownerPos, inv, out var p, out var q);
+                var scale = c.Transform.LossyScale;
+                float v = MathF.Max(c.Volume(scale), 1e-9f);
+                com += v * (p + Vector3.Transform(c.ScaledCenter(scale), q));
+                volume += v;
+            }
+            if (volume > 0f) com /= volume;
+        }
+        pb.CenterOfMass = com;
+
+        Collider? material = null;
+        foreach (var c in pb.Colliders)
+        {
+            ForgetShapes(c);
+            if (!c.HasShapes) continue;
+            RelativePose(c, ownerPos, inv, out var p, out var q);
+            c.CreateShapes(c.Shapes, c.Transform.LossyScale, p - com, q);
+            foreach (var s in c.Shapes)
+            {
+                shapeOwners[s.ShapeId] = c;
+                jb.AddShape(s, MassInertiaUpdateMode.Preserve);
+            }
+            if (material == null && !c.IsTrigger) material = c;
+        }
+        if (material != null)
+        {
+            jb.Friction = material.Friction;
+            jb.Restitution = material.Bounciness;
+        }
+        if (pb.Rigid != null) ApplyMass(pb);
+        pb.BuiltScale = owner.LossyScale;
+        jb.Position = pb.BodyFromOrigin(ownerPos, ownerRot);
+        jb.Orientation = ownerRot;
+        pb.SeenVersion = owner.Version;
+    }
+
+    private static void ApplyMass(PhysicsBody pb)
+    {
+        try
+        {
+            pb.Body.SetMassInertia(pb.Rigid!.Mass);
+        }
+        catch (InvalidOperationException)
+        {
+            // Degenerate shapes (a flat mesh): fall back to a unit inertia of the right mass.
+            pb.Body.SetMassInertia(JSymmetricMatrix.Identity, pb.Rigid!.Mass, false);
+        }
+    }
+
+    internal void ApplyMass(RigidBody rb)
+    {
+        if (rb.Physics != null && !rb.Physics.ShapesDirty) ApplyMass(rb.Physics);
+    }
+
+    private static void RelativePose(Collider c, Vector3 ownerPos, Quaternion inverseOwnerRot, out Vector3 position, out Quaternion rotation)
+    {
+        var t = c.Transform;
+        if (c.Body != null && t == c.Body.Owner)
+        {
+            position = Vector3.Zero;
+            rotation = Quaternion.Identity;
+            return;
+        }
+        position = Vector3.Transform(t.Position - ownerPos, inverseOwnerRot);
+        rotation = Quaternion.Normalize(inverseOwnerRot * t.Rotation);
+    }
+
+    private static int DepthOf(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    private static void SortByDepth(List<PhysicsBody> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var x = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].Depth > x.Depth)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = x;
+        }
+    }
+}
