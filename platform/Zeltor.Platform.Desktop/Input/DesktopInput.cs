@@ -10,15 +10,24 @@ namespace Zeltor.Platform.Desktop;
 public sealed class DesktopInput : IInputSource
 {
     private bool touchWasDown;
+    private byte queuedPressed;
+    private byte queuedReleased;
+    private KeySet queuedKeys;
 
     /// <summary>True while the input is routed elsewhere (an overlay has the pointer): the game sees nothing pressed.</summary>
     public bool Suspended { get; set; }
 
     public void Fill(ref InputFrame frame, in InputFrame previous, InputState state) => FillFrame(ref frame);
 
-    /// <summary>Reads this frame's input for the host itself (hub, overlays, its own keys), ignoring <see cref="Suspended"/>.</summary>
+    /// <summary>
+    /// Reads this frame's input for the host itself (hub, overlays, its own keys), ignoring <see cref="Suspended"/>.
+    /// Call it once per frame, before the game's frame: it takes over the presses the window queued since the last
+    /// frame, which the game's own read of this frame then sees too.
+    /// </summary>
     public InputFrame Poll(in InputFrame previous)
     {
+        (queuedPressed, queuedReleased) = ButtonEventQueue.Drain();
+        queuedKeys = KeyMap.DrainQueuedPresses();
         var frame = new InputFrame
         {
             Pointer = previous.Pointer,
@@ -59,7 +68,7 @@ public sealed class DesktopInput : IInputSource
         {
             var (key, native) = pairs[i];
             if (Raylib.IsKeyDown(native)) held.Set(key, true);
-            if (Raylib.IsKeyPressed(native)) pressed.Set(key, true);
+            if (Raylib.IsKeyPressed(native) || queuedKeys.Contains(key)) pressed.Set(key, true);
         }
         frame.KeysHeld = held;
         frame.KeysPressed = pressed;
@@ -84,11 +93,13 @@ public sealed class DesktopInput : IInputSource
             Raylib.IsMouseButtonPressed(MouseButton.Middle), Raylib.IsMouseButtonReleased(MouseButton.Middle));
     }
 
-    private static void SetButton(ref InputFrame frame, PointerButton button, bool held, bool pressed, bool released)
+    private void SetButton(ref InputFrame frame, PointerButton button, bool held, bool pressed, bool released)
     {
         byte bit = (byte)(1 << (int)button);
+        pressed |= (queuedPressed & bit) != 0;
+        released |= (queuedReleased & bit) != 0;
         bool was = (frame.ButtonsHeld & bit) != 0;
-        // A click that went down and up between two polls still counts as a press and a release.
+        // A click that went down and up between two polls (seen in the queue) still counts as a press and a release.
         if (pressed || (held && !was)) frame.ButtonsPressed |= bit;
         if (released || (!held && was)) frame.ButtonsReleased |= bit;
         if (held) frame.ButtonsHeld |= bit;

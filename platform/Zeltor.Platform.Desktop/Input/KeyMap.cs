@@ -7,6 +7,28 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Native)[] Pairs = Build();
 
+    // Native key codes run up to 348; a code without one of our keys maps to Key.None.
+    private static readonly Key[] ByNative = BuildReverse();
+
+    /// <summary>
+    /// The keys the window queued as pressed since the last frame, including those already released again (a quick
+    /// tap of Esc that a once-per-frame look at the key states would miss).
+    /// </summary>
+    public static KeySet DrainQueuedPresses()
+    {
+        var keys = default(KeySet);
+        for (int native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed())
+            if (native > 0 && native < ByNative.Length && ByNative[native] != Key.None) keys.Set(ByNative[native], true);
+        return keys;
+    }
+
+    private static Key[] BuildReverse()
+    {
+        var map = new Key[512];
+        foreach (var (key, native) in Pairs) map[(int)native] = key;
+        return map;
+    }
+
     private static (Key, KeyboardKey)[] Build()
     {
         var list = new List<(Key, KeyboardKey)>();

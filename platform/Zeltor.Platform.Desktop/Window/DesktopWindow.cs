@@ -24,6 +24,7 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
         // Esc belongs to the game (back to the hub), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        ButtonEventQueue.Install();
         Raylib.SetTargetFPS(Options.TargetFps);
         Raylib.SetWindowMinSize(270, 360);
         if (Options.FitToMonitor) FitToMonitor();
