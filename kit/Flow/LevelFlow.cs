@@ -42,9 +42,20 @@ public sealed class LevelFlow
 
     public SceneLoader Loader { get; internal set; } = null!;
 
+    /// <summary>Ends the level (win, or loss with a reason); see <see cref="LevelEndWiring"/> for ending on an event.</summary>
+    public LevelEnd End { get; internal set; } = null!;
+
     public Camera? Camera { get; internal set; }
 
     public Light? Sun { get; internal set; }
 
     public SceneObject? Ground { get; internal set; }
+
+    /// <summary>Adds the module's stage to the flow and wires it to the level's life (created, started, each state).</summary>
+    public T AddStage<T>() where T : KitStage, new()
+    {
+        var stage = Root.AddComponent<T>();
+        stage.Attach(this);
+        return stage;
+    }
 }

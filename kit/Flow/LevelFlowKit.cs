@@ -33,6 +33,8 @@ public static class LevelFlowKit
         root.AddComponent<FlowFeedback>();
         flow.LevelCreator = root.AddComponent<LevelCreator>();
         flow.Loader = root.AddComponent<SceneLoader>();
+        flow.End = root.AddComponent<LevelEnd>();
+        flow.End.states = flow.States;
         if (options.TapToStart) root.AddComponent<StartOnTap>();
 
         if (options.Camera) flow.Camera = AddCamera(options, theme);

@@ -16,8 +16,8 @@ internal static class KitWindows
         Ready(Window(canvas, "Ready window", GameState.READY), options, theme);
         Hud(Window(canvas, "Playing HUD", GameState.PLAYING), flow, options, theme);
         Paused(Window(canvas, "Paused window", GameState.PAUSED), flow, theme);
-        Ending(Window(canvas, "Win window", GameState.WIN), flow, options, theme, "Level complete", "Next level", theme.Goal);
-        Ending(Window(canvas, "Game over window", GameState.GAME_OVER), flow, options, theme, "Level failed", "Try again", theme.Danger);
+        Ending(Window(canvas, "Win window", GameState.WIN), flow, options, theme, "Level complete", "Next level", theme.Goal, lost: false);
+        Ending(Window(canvas, "Game over window", GameState.GAME_OVER), flow, options, theme, "Level failed", "Try again", theme.Danger, lost: true);
     }
 
     private static Transform Window(Transform canvas, string name, GameState target)
@@ -85,7 +85,7 @@ internal static class KitWindows
         restart.OnClick.AddPersistentListener(flow.Loader, static l => l.Reload());
     }
 
-    private static void Ending(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme, string title, string action, Color band)
+    private static void Ending(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme, string title, string action, Color band, bool lost)
     {
         KitUi.Dim(w, DimColor);
         float height = options.ShowScore ? 940 : 760;
@@ -94,6 +94,13 @@ internal static class KitWindows
         var ribbon = KitUi.Panel(panel, "ribbon", KitUi.Center, new Vector2(0, top - 120), new Vector2(760, 150), band, 75, shadow: false).Transform;
         KitUi.Label(ribbon, "title", title, 80, theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(740, 140));
         LevelLabel(panel, theme, new Vector2(0, top - 280), 56);
+        if (lost)
+        {
+            var reason = KitUi.Label(panel, "reason", "", 48, theme.TextMuted, false, KitUi.Center, new Vector2(0, top - 365), new Vector2(760, 70));
+            var view = reason.SceneObject.AddComponent<LossReasonView>();
+            view.text = reason;
+            view.end = flow.End;
+        }
 
         if (options.ShowScore)
         {
@@ -106,6 +113,7 @@ internal static class KitWindows
 
         var button = KitUi.Button(panel, "continue", action, 72, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, -top + 150), new Vector2(640, 170));
         button.SceneObject.AddComponent<Pulse>().amount = 0.03f;
+        button.SceneObject.AddComponent<LevelEndButton>();
         button.OnClick.AddPersistentListener(flow.Loader, static l => l.Reload());
     }
 
