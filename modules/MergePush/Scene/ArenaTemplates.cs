@@ -30,12 +30,12 @@ internal static class ArenaTemplates
         arena.AddComponent<LevelSlice>();
         var t = arena.Transform;
         // The ground catches the fighters a goal sets free; fighters that drop through a hole stop touching it.
-        var ground = Shapes.Add(t, "Ground", PrimitiveShape.Box, new Vector3(0f, -0.05f, (FieldNear + FieldFar) * 0.5f),
+        var ground = KitShapes.Shape(PrimitiveShape.Box, t, "Ground", new Vector3(0f, -0.05f, (FieldNear + FieldFar) * 0.5f),
             new Vector3(FieldRight - FieldLeft, 0.1f, FieldFar - FieldNear), theme.Ground);
         ground.SceneObject.AddComponent<BoxCollider>();
         for (int i = 0; i < LaneX.Length; i++)
         {
-            Shapes.Add(t, $"Lane{i}", PrimitiveShape.Box, new Vector3(LaneX[i], 0.005f, (FieldNear + FieldFar) * 0.5f),
+            KitShapes.Shape(PrimitiveShape.Box, t, $"Lane{i}", new Vector3(LaneX[i], 0.005f, (FieldNear + FieldFar) * 0.5f),
                 new Vector3(1.7f, 0.01f, FieldFar - FieldNear - 0.4f), theme.GroundAlt);
             BuildBar(t, i, playerLayer, enemyLayer);
         }
@@ -57,16 +57,15 @@ internal static class ArenaTemplates
     {
         float length = FieldFar - FieldNear;
         float midZ = (FieldNear + FieldFar) * 0.5f;
-        Shapes.Add(parent, "Surround", PrimitiveShape.Box, new Vector3(0f, -0.3f, midZ - 4f), new Vector3(60f, 0.2f, 60f), (theme.GroundAlt * 0.82f).WithAlpha(1f));
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Surround", new Vector3(0f, -0.3f, midZ - 4f), new Vector3(60f, 0.2f, 60f), (theme.GroundAlt * 0.82f).WithAlpha(1f));
         var rail = Color.White;
-        Shapes.Add(parent, "RailLeft", PrimitiveShape.Box, new Vector3(FieldLeft - 0.1f, 0.1f, midZ), new Vector3(0.2f, 0.3f, length + 0.2f), rail);
-        Shapes.Add(parent, "RailRight", PrimitiveShape.Box, new Vector3(FieldRight + 0.1f, 0.1f, midZ), new Vector3(0.2f, 0.3f, length + 0.2f), rail);
-        Shapes.Add(parent, "RailFar", PrimitiveShape.Box, new Vector3(0f, 0.1f, FieldFar + 0.1f), new Vector3(FieldRight - FieldLeft + 0.4f, 0.3f, 0.2f), MergePushScene.PlayerColor);
-        Shapes.Add(parent, "RailNear", PrimitiveShape.Box, new Vector3(0f, 0.1f, FieldNear - 0.1f), new Vector3(FieldRight - FieldLeft + 0.4f, 0.3f, 0.2f), MergePushScene.EnemyColor);
-        Shapes.Add(parent, "PlayerGoalLine", PrimitiveShape.Box, new Vector3(0f, 0.02f, PlayerGoalZ), new Vector3(FieldRight - FieldLeft, 0.02f, 0.08f), rail);
-        Shapes.Add(parent, "EnemyGoalLine", PrimitiveShape.Box, new Vector3(0f, 0.02f, EnemyGoalZ), new Vector3(FieldRight - FieldLeft, 0.02f, 0.08f), rail);
-        Shapes.Add(parent, "MidLine", PrimitiveShape.Box, new Vector3(0f, 0.015f, BarZ), new Vector3(FieldRight - FieldLeft, 0.01f, 0.05f), rail.WithAlpha(0.5f))
-            .SharedMaterial!.Transparent = true;
+        KitShapes.Shape(PrimitiveShape.Box, parent, "RailLeft", new Vector3(FieldLeft - 0.1f, 0.1f, midZ), new Vector3(0.2f, 0.3f, length + 0.2f), rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "RailRight", new Vector3(FieldRight + 0.1f, 0.1f, midZ), new Vector3(0.2f, 0.3f, length + 0.2f), rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "RailFar", new Vector3(0f, 0.1f, FieldFar + 0.1f), new Vector3(FieldRight - FieldLeft + 0.4f, 0.3f, 0.2f), MergePushScene.PlayerColor);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "RailNear", new Vector3(0f, 0.1f, FieldNear - 0.1f), new Vector3(FieldRight - FieldLeft + 0.4f, 0.3f, 0.2f), MergePushScene.EnemyColor);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "PlayerGoalLine", new Vector3(0f, 0.02f, PlayerGoalZ), new Vector3(FieldRight - FieldLeft, 0.02f, 0.08f), rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "EnemyGoalLine", new Vector3(0f, 0.02f, EnemyGoalZ), new Vector3(FieldRight - FieldLeft, 0.02f, 0.08f), rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "MidLine", new Vector3(0f, 0.015f, BarZ), new Vector3(FieldRight - FieldLeft, 0.01f, 0.05f), rail.WithAlpha(0.5f));
     }
 
     private static void BuildBar(Transform parent, int lane, int playerLayer, int enemyLayer)
@@ -76,16 +75,16 @@ internal static class ArenaTemplates
         var body = bar.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        Shapes.Box(bar, new Vector3(1.8f, 1.2f, 1.4f), new Vector3(0f, 0.6f, 0f), trigger: true);
+        KitShapes.AddBoxCollider(bar, new Vector3(1.8f, 1.2f, 1.4f), new Vector3(0f, 0.6f, 0f), trigger: true);
 
         var disk = new SceneObject("Disk", bar.Transform);
         disk.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
-        var diskCollider = Shapes.Box(disk, new Vector3(1.6f, 0.5f, 0.5f), Vector3.Zero, trigger: false);
-        var log = Shapes.Add(disk.Transform, "Log", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.8f, 0.5f), new Color(0.62f, 0.42f, 0.25f));
+        var diskCollider = KitShapes.AddBoxCollider(disk, new Vector3(1.6f, 0.5f, 0.5f), Vector3.Zero, trigger: false);
+        var log = KitShapes.Shape(PrimitiveShape.Cylinder, disk.Transform, "Log", Vector3.Zero, new Vector3(0.5f, 0.8f, 0.5f), new Color(0.62f, 0.42f, 0.25f));
         log.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
-        Shapes.Add(disk.Transform, "CapLeft", PrimitiveShape.Cylinder, new Vector3(-0.82f, 0f, 0f), new Vector3(0.56f, 0.04f, 0.56f), new Color(0.85f, 0.7f, 0.45f))
+        KitShapes.Shape(PrimitiveShape.Cylinder, disk.Transform, "CapLeft", new Vector3(-0.82f, 0f, 0f), new Vector3(0.56f, 0.04f, 0.56f), new Color(0.85f, 0.7f, 0.45f))
             .Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
-        Shapes.Add(disk.Transform, "CapRight", PrimitiveShape.Cylinder, new Vector3(0.82f, 0f, 0f), new Vector3(0.56f, 0.04f, 0.56f), new Color(0.85f, 0.7f, 0.45f))
+        KitShapes.Shape(PrimitiveShape.Cylinder, disk.Transform, "CapRight", new Vector3(0.82f, 0f, 0f), new Vector3(0.56f, 0.04f, 0.56f), new Color(0.85f, 0.7f, 0.45f))
             .Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
 
         var push = bar.AddComponent<PushBar>();
@@ -97,18 +96,17 @@ internal static class ArenaTemplates
     {
         var goal = new SceneObject(name, parent) { Tag = PushBar.GoalTag, Layer = layer };
         goal.Transform.LocalPosition = new Vector3(0f, 0f, z);
-        Shapes.Box(goal, new Vector3(FieldRight - FieldLeft, 1.5f, depth), new Vector3(0f, 0.75f, 0f), trigger: true);
-        var look = Shapes.Add(goal.Transform, "Paint", PrimitiveShape.Box, new Vector3(0f, 0.012f, 0f), new Vector3(FieldRight - FieldLeft, 0.02f, depth), color);
-        look.SharedMaterial!.Transparent = color.A < 1f;
+        KitShapes.AddBoxCollider(goal, new Vector3(FieldRight - FieldLeft, 1.5f, depth), new Vector3(0f, 0.75f, 0f), trigger: true);
+        KitShapes.Shape(PrimitiveShape.Box, goal.Transform, "Paint", new Vector3(0f, 0.012f, 0f), new Vector3(FieldRight - FieldLeft, 0.02f, depth), color);
     }
 
     private static void BuildHole(Transform parent, Vector3 position)
     {
         var hole = new SceneObject("Hole", parent);
         hole.Transform.LocalPosition = position;
-        Shapes.Box(hole, new Vector3(0.8f, 0.6f, 0.8f), new Vector3(0f, 0.3f, 0f), trigger: true);
+        KitShapes.AddBoxCollider(hole, new Vector3(0.8f, 0.6f, 0.8f), new Vector3(0f, 0.3f, 0f), trigger: true);
         hole.AddComponent<Hole>();
         hole.AddComponent<HoleFall>();
-        Shapes.Add(hole.Transform, "Pit", PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(0.8f, 0.01f, 0.8f), new Color(0.12f, 0.1f, 0.08f));
+        KitShapes.Shape(PrimitiveShape.Cylinder, hole.Transform, "Pit", new Vector3(0f, 0.01f, 0f), new Vector3(0.8f, 0.01f, 0.8f), new Color(0.12f, 0.1f, 0.08f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
@@ -33,9 +34,9 @@ internal static class PieceTemplates
         var root = SceneObject.CreateTemplate(name);
         var piece = root.AddComponent<MergePiece>();
         // The piece lies in the board's plane: its local -z is the world's up.
-        Shapes.Box(root, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(0f, 0f, -0.45f), trigger: false);
-        piece.mainRenderer = Shapes.Add(root.Transform, "Body", PrimitiveShape.Box, new Vector3(0f, 0f, -0.4f), new Vector3(0.86f, 0.86f, 0.8f), Palette[0]);
-        Shapes.Add(root.Transform, "Rim", PrimitiveShape.Box, new Vector3(0f, 0f, -0.03f), new Vector3(0.92f, 0.92f, 0.06f), rim);
+        KitShapes.AddBoxCollider(root, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(0f, 0f, -0.45f), trigger: false);
+        piece.mainRenderer = KitShapes.Shape(PrimitiveShape.Box, root.Transform, "Body", new Vector3(0f, 0f, -0.4f), new Vector3(0.86f, 0.86f, 0.8f), Palette[0]);
+        KitShapes.Shape(PrimitiveShape.Box, root.Transform, "Rim", new Vector3(0f, 0f, -0.03f), new Vector3(0.92f, 0.92f, 0.06f), rim);
         var label = new SceneObject("Label", root.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0f, -0.95f);
         var text = label.AddComponent<TextMesh>();
@@ -75,13 +76,13 @@ internal static class PieceTemplates
         board.piecePrefab = piecePrefab;
         // The board reads swipes from the level start on.
         board.Enabled = false;
-        Shapes.Add(boardObject.Transform, "Tray", PrimitiveShape.Box,
+        KitShapes.Shape(PrimitiveShape.Box, boardObject.Transform, "Tray",
             new Vector3((layout.Width - 1) * 0.5f, (layout.Height - 1) * 0.5f, 0.08f),
             new Vector3(layout.Width + 0.3f, layout.Height + 0.3f, 0.16f), frame);
         for (int row = 0; row < layout.Height; row++)
             for (int column = 0; column < layout.Width; column++)
             {
-                Shapes.Add(boardObject.Transform, "Cell", PrimitiveShape.Box, new Vector3(column, row, -0.005f), new Vector3(0.94f, 0.94f, 0.01f), frame * 1.25f);
+                KitShapes.Shape(PrimitiveShape.Box, boardObject.Transform, "Cell", new Vector3(column, row, -0.005f), new Vector3(0.94f, 0.94f, 0.01f), frame * 1.25f);
                 int number = layout.NumberAt(column, row);
                 if (number == 0) continue;
                 var copy = EngineObject.Instantiate(piecePrefab.SceneObject, boardObject.Transform);

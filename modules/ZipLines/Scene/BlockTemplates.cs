@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.ZipLines;
@@ -61,8 +62,8 @@ internal static class BlockTemplates
         var t = SceneObject.CreateTemplate(Start);
         var slice = t.AddComponent<LevelSlice>();
         Building(t.Transform, 0f, -9f, 9f, 0);
-        slice.edge = Shapes.Empty(t.Transform, "Edge", Vector3.Zero).Transform;
-        var spawn = Shapes.Empty(t.Transform, "Spawn", new Vector3(0f, 0f, -0.8f));
+        slice.edge = KitShapes.Empty(t.Transform, "Edge", Vector3.Zero).Transform;
+        var spawn = KitShapes.Empty(t.Transform, "Spawn", new Vector3(0f, 0f, -0.8f));
         spawn.AddComponent<PlayerSpawner>();
     }
 
@@ -74,14 +75,14 @@ internal static class BlockTemplates
         Building(t.Transform, top, Gap, Length, style);
         Pad(t.Transform, new Vector3(0f, top, PadZ));
 
-        var group = Shapes.Empty(t.Transform, "Friends", new Vector3(0f, top, 0f));
+        var group = KitShapes.Empty(t.Transform, "Friends", new Vector3(0f, top, 0f));
         group.AddComponent<FriendsSliceController>();
         friends(group.Transform);
 
         if (rail) Rail(t.Transform, top);
         if (fires) Fires(t.Transform, top);
         if (movingCrate) MovingCrate(t.Transform, top);
-        slice.edge = Shapes.Empty(t.Transform, "Edge", new Vector3(0f, top, Gap + Length)).Transform;
+        slice.edge = KitShapes.Empty(t.Transform, "Edge", new Vector3(0f, top, Gap + Length)).Transform;
     }
 
     private static void Building(Transform parent, float top, float startZ, float length, int style)
@@ -91,44 +92,44 @@ internal static class BlockTemplates
         const float height = 40f;
         const float width = 9f;
         float midZ = startZ + length * 0.5f;
-        var block = Shapes.Add(parent, "Building", PrimitiveShape.Box, new Vector3(0f, top - height * 0.5f - 0.12f, midZ), new Vector3(width, height, length), wall);
-        Shapes.Box(block.SceneObject, Vector3.One, Vector3.Zero);
-        Shapes.Add(parent, "Roof", PrimitiveShape.Box, new Vector3(0f, top - 0.06f, midZ), new Vector3(width + 0.3f, 0.12f, length + 0.3f), roof);
+        var block = KitShapes.Shape(PrimitiveShape.Box, parent, "Building", new Vector3(0f, top - height * 0.5f - 0.12f, midZ), new Vector3(width, height, length), wall);
+        KitShapes.AddBoxCollider(block.SceneObject, Vector3.One, Vector3.Zero);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Roof", new Vector3(0f, top - 0.06f, midZ), new Vector3(width + 0.3f, 0.12f, length + 0.3f), roof);
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Add(parent, "Parapet", PrimitiveShape.Box, new Vector3(side * (width * 0.5f), top + 0.2f, midZ), new Vector3(0.3f, 0.4f, length + 0.3f), Palette.Parapet);
+            KitShapes.Shape(PrimitiveShape.Box, parent, "Parapet", new Vector3(side * (width * 0.5f), top + 0.2f, midZ), new Vector3(0.3f, 0.4f, length + 0.3f), Palette.Parapet);
         for (int row = 0; row < 5; row++)
             for (int col = -1; col <= 1; col++)
-                Shapes.Add(parent, "Window", PrimitiveShape.Box, new Vector3(col * 2.6f, top - 1.6f - row * 2.4f, startZ - 0.02f), new Vector3(1.3f, 1.4f, 0.06f), Palette.Window);
-        var vent = Shapes.Add(parent, "Vent", PrimitiveShape.Box, new Vector3(-3.2f, top + 0.45f, startZ + length - 2f), new Vector3(1.4f, 0.9f, 1.2f), Palette.Parapet);
-        Shapes.Box(vent.SceneObject, Vector3.One, Vector3.Zero);
+                KitShapes.Shape(PrimitiveShape.Box, parent, "Window", new Vector3(col * 2.6f, top - 1.6f - row * 2.4f, startZ - 0.02f), new Vector3(1.3f, 1.4f, 0.06f), Palette.Window);
+        var vent = KitShapes.Shape(PrimitiveShape.Box, parent, "Vent", new Vector3(-3.2f, top + 0.45f, startZ + length - 2f), new Vector3(1.4f, 0.9f, 1.2f), Palette.Parapet);
+        KitShapes.AddBoxCollider(vent.SceneObject, Vector3.One, Vector3.Zero);
     }
 
     private static void Pad(Transform parent, Vector3 position)
     {
-        var ring = Shapes.Add(parent, "Pad ring", PrimitiveShape.Box, position + new Vector3(0f, 0.01f, 0f), PadSize + new Vector3(0.4f, 0f, 0.4f), Palette.PadRing);
+        var ring = KitShapes.Shape(PrimitiveShape.Box, parent, "Pad ring", position + new Vector3(0f, 0.01f, 0f), PadSize + new Vector3(0.4f, 0f, 0.4f), Palette.PadRing);
         ring.CastShadows = false;
-        var pad = Shapes.Add(parent, "Pad", PrimitiveShape.Box, position + new Vector3(0f, 0.04f, 0f), PadSize, Palette.Pad);
+        var pad = KitShapes.Shape(PrimitiveShape.Box, parent, "Pad", position + new Vector3(0f, 0.04f, 0f), PadSize, Palette.Pad);
         pad.SceneObject.Layer = ZipLayers.Roof;
-        Shapes.Box(pad.SceneObject, Vector3.One, Vector3.Zero);
-        Shapes.Add(parent, "Pad mark", PrimitiveShape.Box, position + new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.02f, 1.6f), Palette.PadRing);
+        KitShapes.AddBoxCollider(pad.SceneObject, Vector3.One, Vector3.Zero);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Pad mark", position + new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.02f, 1.6f), Palette.PadRing);
     }
 
     private static void Rail(Transform parent, float top)
     {
-        var rail = Shapes.Empty(parent, "Rail", new Vector3(0f, top, PadZ + 6f));
+        var rail = KitShapes.Empty(parent, "Rail", new Vector3(0f, top, PadZ + 6f));
         rail.AddComponent<Rail>();
-        Shapes.Empty(rail.Transform, "Point far", new Vector3(0f, 0.05f, Gap + Length - 0.8f - (PadZ + 6f))).AddComponent<WayPoint>();
-        Shapes.Empty(rail.Transform, "Point near", new Vector3(1f, 0.05f, 0f)).AddComponent<WayPoint>();
+        KitShapes.Empty(rail.Transform, "Point far", new Vector3(0f, 0.05f, Gap + Length - 0.8f - (PadZ + 6f))).AddComponent<WayPoint>();
+        KitShapes.Empty(rail.Transform, "Point near", new Vector3(1f, 0.05f, 0f)).AddComponent<WayPoint>();
         float from = PadZ + 1.5f;
         float to = Gap + Length - 0.5f;
-        Shapes.Add(parent, "Rail strip", PrimitiveShape.Box, new Vector3(1f, top + 0.02f, (from + to) * 0.5f), new Vector3(0.25f, 0.04f, to - from), Palette.Rail).CastShadows = false;
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Rail strip", new Vector3(1f, top + 0.02f, (from + to) * 0.5f), new Vector3(0.25f, 0.04f, to - from), Palette.Rail).CastShadows = false;
     }
 
     private static void Fires(Transform parent, float top)
     {
-        var slice = Shapes.Empty(parent, "Fires", new Vector3(0f, top, 0f));
+        var slice = KitShapes.Empty(parent, "Fires", new Vector3(0f, top, 0f));
         slice.AddComponent<OnFireSlice>();
-        var group = Shapes.Empty(slice.Transform, "Fire group", Vector3.Zero);
+        var group = KitShapes.Empty(slice.Transform, "Fire group", Vector3.Zero);
         group.AddComponent<FireGroup>();
         FireAt(group.Transform, new Vector3(-3.1f, 0f, 11.5f));
         FireAt(group.Transform, new Vector3(3.1f, 0f, 12.5f));
@@ -136,9 +137,9 @@ internal static class BlockTemplates
 
     private static void FireAt(Transform parent, Vector3 position)
     {
-        var o = Shapes.Empty(parent, "Fire", position);
-        Shapes.Add(o.Transform, "Embers", PrimitiveShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.8f, 0.2f, 0.8f), new Color(0.35f, 0.2f, 0.15f));
-        Shapes.Box(o, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(0f, 0.45f, 0f));
+        var o = KitShapes.Empty(parent, "Fire", position);
+        KitShapes.Shape(PrimitiveShape.Box, o.Transform, "Embers", new Vector3(0f, 0.1f, 0f), new Vector3(0.8f, 0.2f, 0.8f), new Color(0.35f, 0.2f, 0.15f));
+        KitShapes.AddBoxCollider(o, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(0f, 0.45f, 0f));
         var fire = o.AddComponent<Fire>();
         fire.hp = 12;
         fire.fireParticles = Flames(o.Transform);
@@ -147,7 +148,7 @@ internal static class BlockTemplates
 
     private static ParticleSystem Flames(Transform parent)
     {
-        var p = Shapes.Empty(parent, "Flames", new Vector3(0f, 0.2f, 0f)).AddComponent<ParticleSystem>();
+        var p = KitShapes.Empty(parent, "Flames", new Vector3(0f, 0.2f, 0f)).AddComponent<ParticleSystem>();
         p.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
         p.EmissionRate = 26f;
         p.StartLifetimeMin = 0.4f;
@@ -165,7 +166,7 @@ internal static class BlockTemplates
 
     public static ParticleSystem Smoke(Transform? parent, Vector3 localPosition, float rate)
     {
-        var p = Shapes.Empty(parent, "Smoke", localPosition).AddComponent<ParticleSystem>();
+        var p = KitShapes.Empty(parent, "Smoke", localPosition).AddComponent<ParticleSystem>();
         p.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
         p.EmissionRate = rate;
         p.StartLifetimeMin = 1f;
@@ -182,19 +183,19 @@ internal static class BlockTemplates
 
     private static void MovingCrate(Transform parent, float top)
     {
-        var lane = Shapes.Empty(parent, "Crate lane", new Vector3(0f, top, 0f));
-        var crate = Shapes.Add(lane.Transform, "Moving crate", PrimitiveShape.Box, new Vector3(-3.2f, 0.45f, 12.2f), new Vector3(0.9f, 0.9f, 0.9f), Palette.Crate);
-        Shapes.Box(crate.SceneObject, Vector3.One, Vector3.Zero);
+        var lane = KitShapes.Empty(parent, "Crate lane", new Vector3(0f, top, 0f));
+        var crate = KitShapes.Shape(PrimitiveShape.Box, lane.Transform, "Moving crate", new Vector3(-3.2f, 0.45f, 12.2f), new Vector3(0.9f, 0.9f, 0.9f), Palette.Crate);
+        KitShapes.AddBoxCollider(crate.SceneObject, Vector3.One, Vector3.Zero);
         var body = crate.SceneObject.AddComponent<RigidBody>();
         body.IsKinematic = true;
         var mover = crate.SceneObject.AddComponent<MovableComponent>();
         mover.movementSpeed = 1.5f;
-        mover.movementPoints = [Shapes.Empty(lane.Transform, "Crate end", new Vector3(3.2f, 0.45f, 12.2f)).Transform];
+        mover.movementPoints = [KitShapes.Empty(lane.Transform, "Crate end", new Vector3(3.2f, 0.45f, 12.2f)).Transform];
     }
 
     private static void CloseUps(Transform slice, Friend friend)
     {
-        var o = Shapes.Empty(slice, "Close-up " + friend.Name, friend.Transform.LocalPosition);
+        var o = KitShapes.Empty(slice, "Close-up " + friend.Name, friend.Transform.LocalPosition);
         var closeUp = o.AddComponent<CloseUp>();
         closeUp.target = friend.SceneObject;
         var cam = new SceneObject("Close-up camera", o.Transform);

@@ -38,7 +38,7 @@ internal static class FriendBuilder
         {
             var points = new Transform[patrol.Length];
             for (int i = 0; i < patrol.Length; i++)
-                points[i] = Shapes.Empty(slice, name + " point " + i, patrol[i]).Transform;
+                points[i] = KitShapes.Empty(slice, name + " point " + i, patrol[i]).Transform;
             friend.movementPoints = points;
         }
         if (stalker)
@@ -67,7 +67,7 @@ internal static class FriendBuilder
 
     private static ParticleSystem Splash(Transform parent)
     {
-        var o = Shapes.Empty(parent, "Splash", new Vector3(0f, 1.2f, 0f));
+        var o = KitShapes.Empty(parent, "Splash", new Vector3(0f, 1.2f, 0f));
         var p = o.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;
         p.Looping = false;

@@ -22,13 +22,13 @@ internal static class PlayerRig
         var look = figure.SceneObject.AddComponent<AnimatorController>();
         look.animator = figure.Animator;
 
-        var gun = Shapes.Empty(root.Transform, "Gun", GunLocal);
-        Shapes.Add(gun.Transform, "Tank", PrimitiveShape.Sphere, new Vector3(0f, 0.1f, -0.05f), new Vector3(0.2f, 0.2f, 0.2f), Palette.Balloon);
-        Shapes.Add(gun.Transform, "Barrel", PrimitiveShape.Box, new Vector3(0f, 0f, 0.15f), new Vector3(0.1f, 0.1f, 0.42f), Palette.Gun);
-        Shapes.Add(gun.Transform, "Grip", PrimitiveShape.Box, new Vector3(0f, -0.1f, 0f), new Vector3(0.07f, 0.18f, 0.08f), Palette.Line);
-        var nozzle = Shapes.Empty(gun.Transform, "Nozzle", new Vector3(0f, 0f, 0.45f));
+        var gun = KitShapes.Empty(root.Transform, "Gun", GunLocal);
+        KitShapes.Shape(PrimitiveShape.Sphere, gun.Transform, "Tank", new Vector3(0f, 0.1f, -0.05f), new Vector3(0.2f, 0.2f, 0.2f), Palette.Balloon);
+        KitShapes.Shape(PrimitiveShape.Box, gun.Transform, "Barrel", new Vector3(0f, 0f, 0.15f), new Vector3(0.1f, 0.1f, 0.42f), Palette.Gun);
+        KitShapes.Shape(PrimitiveShape.Box, gun.Transform, "Grip", new Vector3(0f, -0.1f, 0f), new Vector3(0.07f, 0.18f, 0.08f), Palette.Line);
+        var nozzle = KitShapes.Empty(gun.Transform, "Nozzle", new Vector3(0f, 0f, 0.45f));
 
-        var held = Shapes.Empty(root.Transform, "Held hook", new Vector3(0.3f, 1.25f, 0.3f));
+        var held = KitShapes.Empty(root.Transform, "Held hook", new Vector3(0.3f, 1.25f, 0.3f));
         HookLook(held.Transform);
         held.SetActive(false);
 
@@ -37,7 +37,7 @@ internal static class PlayerRig
         player.gunPosition = gun.Transform;
         player.spawnPoint = nozzle.Transform;
         player.hook = held.Transform;
-        player.lineHookPosition = Shapes.Empty(root.Transform, "Hand", new Vector3(0.3f, 1.55f, 0.2f)).Transform;
+        player.lineHookPosition = KitShapes.Empty(root.Transform, "Hand", new Vector3(0.3f, 1.55f, 0.2f)).Transform;
         player.projectilePrefab = balloon.GetComponent<Projectile>();
         player.force = 16f;
         var lines = root.AddComponent<LineCreator>();
@@ -49,22 +49,22 @@ internal static class PlayerRig
 
     public static void HookLook(Transform parent)
     {
-        Shapes.Add(parent, "Shank", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.06f, 0.06f, 0.3f), Palette.Rail);
-        Shapes.Add(parent, "Claw L", PrimitiveShape.Box, new Vector3(-0.08f, 0f, 0.14f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Rail);
-        Shapes.Add(parent, "Claw R", PrimitiveShape.Box, new Vector3(0.08f, 0f, 0.14f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Shank", Vector3.Zero, new Vector3(0.06f, 0.06f, 0.3f), Palette.Rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Claw L", new Vector3(-0.08f, 0f, 0.14f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Rail);
+        KitShapes.Shape(PrimitiveShape.Box, parent, "Claw R", new Vector3(0.08f, 0f, 0.14f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Rail);
     }
 
     // The laser rides on the gun, so hiding the gun hides the sight too.
     private static void Laser(Transform gun)
     {
-        var o = Shapes.Empty(gun, "Laser", new Vector3(0f, 0f, 0.45f));
+        var o = KitShapes.Empty(gun, "Laser", new Vector3(0f, 0f, 0.45f));
         var line = o.AddComponent<LineRenderer>();
         line.StartWidth = 0.025f;
         line.EndWidth = 0.025f;
         line.StartColor = new Color(1f, 0.2f, 0.2f, 0.8f);
         line.EndColor = new Color(1f, 0.2f, 0.2f, 0.2f);
         line.PositionCount = 0;
-        var aim = Shapes.Add(null, "Aim", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.18f), new Color(1f, 0.25f, 0.25f));
+        var aim = KitShapes.Shape(PrimitiveShape.Sphere, null, "Aim", Vector3.Zero, new Vector3(0.18f), new Color(1f, 0.25f, 0.25f));
         aim.CastShadows = false;
         aim.SceneObject.SetActive(false);
         var laser = o.AddComponent<LazerAim>();
@@ -79,12 +79,12 @@ internal static class PlayerRig
     public static ZipLine BuildZipLine(SceneObject root, Color lineColor, float width)
     {
         var zip = root.AddComponent<ZipLine>();
-        var pole = Shapes.Empty(root.Transform, "Pole", Vector3.Zero);
-        Shapes.Add(pole.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(0f, 1f, 0f), new Vector3(0.14f, 1f, 0.14f), Palette.Rail);
-        Shapes.Add(pole.Transform, "Cap", PrimitiveShape.Sphere, new Vector3(0f, 2f, 0f), new Vector3(0.22f), Palette.PadRing);
+        var pole = KitShapes.Empty(root.Transform, "Pole", Vector3.Zero);
+        KitShapes.Shape(PrimitiveShape.Cylinder, pole.Transform, "Post", new Vector3(0f, 1f, 0f), new Vector3(0.14f, 1f, 0.14f), Palette.Rail);
+        KitShapes.Shape(PrimitiveShape.Sphere, pole.Transform, "Cap", new Vector3(0f, 2f, 0f), new Vector3(0.22f), Palette.PadRing);
         zip.toten = pole.Transform;
-        zip.lineTotenPosition = Shapes.Empty(pole.Transform, "Attach", new Vector3(0f, 2f, 0f)).Transform;
-        var lineObject = Shapes.Empty(root.Transform, "Line", Vector3.Zero);
+        zip.lineTotenPosition = KitShapes.Empty(pole.Transform, "Attach", new Vector3(0f, 2f, 0f)).Transform;
+        var lineObject = KitShapes.Empty(root.Transform, "Line", Vector3.Zero);
         var line = lineObject.AddComponent<LineRenderer>();
         line.StartWidth = width;
         line.EndWidth = width;

@@ -34,7 +34,7 @@ internal static class Ragdolls
         var body = bone.SceneObject.AddComponent<RigidBody>();
         body.Mass = mass;
         body.IsKinematic = true;
-        Shapes.Box(bone.SceneObject, size, center);
+        KitShapes.AddBoxCollider(bone.SceneObject, size, center);
         return body;
     }
 

@@ -100,7 +100,7 @@ public static class ZipLinesScene
     private static void Jet(Player player, PlayerController controller)
     {
         var nozzle = player.spawnPoint!;
-        var o = Shapes.Empty(nozzle, "Water jet", Vector3.Zero);
+        var o = KitShapes.Empty(nozzle, "Water jet", Vector3.Zero);
         var p = o.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;
         p.EmissionRate = 45f;
@@ -158,11 +158,11 @@ public static class ZipLinesScene
     private static void Balloons(LevelFlow flow, SceneObject controls, Player player)
     {
         if (flow.Camera == null) return;
-        var row = Shapes.Empty(flow.Camera.Transform, "Balloons left", new Vector3(-1.05f, -1.95f, 4f));
+        var row = KitShapes.Empty(flow.Camera.Transform, "Balloons left", new Vector3(-1.05f, -1.95f, 4f));
         row.Transform.LocalScale = new Vector3(0.13f);
         var item = SceneObject.CreateTemplate("Balloon item");
-        Shapes.Add(item.Transform, "Ball", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1.4f, 1.6f, 1.4f), Palette.Balloon).CastShadows = false;
-        Shapes.Add(item.Transform, "Knot", PrimitiveShape.Sphere, new Vector3(0f, -0.85f, 0f), new Vector3(0.35f), Palette.Balloon).CastShadows = false;
+        KitShapes.Shape(PrimitiveShape.Sphere, item.Transform, "Ball", Vector3.Zero, new Vector3(1.4f, 1.6f, 1.4f), Palette.Balloon).CastShadows = false;
+        KitShapes.Shape(PrimitiveShape.Sphere, item.Transform, "Knot", new Vector3(0f, -0.85f, 0f), new Vector3(0.35f), Palette.Balloon).CastShadows = false;
         var counter = controls.AddComponent<BalloonsController>();
         counter.objectPrefab = item;
         counter.parent = row.Transform;
@@ -173,7 +173,7 @@ public static class ZipLinesScene
 
     private static void Street()
     {
-        var street = Shapes.Add(null, "Street", PrimitiveShape.Box, new Vector3(0f, -41f, 60f), new Vector3(60f, 1f, 220f), Palette.Street);
+        var street = KitShapes.Shape(PrimitiveShape.Box, null, "Street", new Vector3(0f, -41f, 60f), new Vector3(60f, 1f, 220f), Palette.Street);
         street.CastShadows = false;
     }
 
@@ -183,7 +183,7 @@ public static class ZipLinesScene
     {
         var balloon = SceneObject.CreateTemplate("Balloon");
         balloon.Tag = Friend.ProjectileTag;
-        Shapes.Add(balloon.Transform, "Ball", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.34f, 0.38f, 0.34f), Palette.Balloon);
+        KitShapes.Shape(PrimitiveShape.Sphere, balloon.Transform, "Ball", Vector3.Zero, new Vector3(0.34f, 0.38f, 0.34f), Palette.Balloon);
         var sphere = balloon.AddComponent<SphereCollider>();
         sphere.Radius = 0.18f;
         var body = balloon.AddComponent<RigidBody>();
