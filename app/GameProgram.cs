@@ -27,6 +27,9 @@ public static class GameProgram
                     {
                         var scenes = SceneDirectory.Discover();
                         var direct = options.Command == CommandKind.Play ? scenes.Require(options.Module!) : null;
+                        // A player's terminal shows warnings and errors; the whole log goes to the data folder.
+                        Log.ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+                        using var logFile = LogFile.Open(Path.Combine(options.DataDir ?? EngineOptions.DefaultDataDir, "zeltor.log"));
                         using var app = new WindowedApp(options, scenes);
                         return app.Run(direct);
                     }

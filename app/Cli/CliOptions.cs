@@ -31,4 +31,7 @@ public sealed record CliOptions
     public string? Screenshot { get; init; }
 
     public string? DataDir { get; init; }
+
+    /// <summary>Windowed: every log line, debug included, also on the terminal (they always go to the log file).</summary>
+    public bool Verbose { get; init; }
 }

@@ -24,6 +24,9 @@ public static class CommandLine
                 case "--bot":
                     o = o with { Bot = true };
                     break;
+                case "--verbose":
+                    o = o with { Verbose = true };
+                    break;
                 case "--keep-going":
                     o = o with { KeepGoing = true };
                     break;

@@ -31,9 +31,12 @@ public static class UsageText
           --record F         headless: save every frame's input to F for a replay
           --replay F         headless: play the input recorded in F (its seed, delta and level)
           --data-dir D       where progress is kept (default $XDG_DATA_HOME/zeltor or ~/.local/share/zeltor)
+          --verbose          windowed: every log line also on the terminal (the data folder's zeltor.log always
+                             has them)
           --help             show this text
 
         Keys: F1 controls help, F3 stats overlay, F11 fullscreen, F12 screenshot, Esc back to the hub.
-        Exit codes: 0 success, 1 a game failed to start, 2 bad arguments or an unknown module.
+        The window needs a display (on Linux an X11 display: DISPLAY); without one it says so and exits 1.
+        Exit codes: 0 success, 1 a game failed to start (or no display), 2 bad arguments or an unknown module.
         """;
 }

@@ -45,7 +45,20 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(textRows >= 8, $"only {textRows} rows look like text");
     }
 
-    private static (int Code, string Output) RunApp(string arguments)
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":97531")]
+    public void Without_a_display_the_window_says_so_in_one_line_and_exits_1(string? display)
+    {
+        var (code, output) = RunApp($"--data-dir {dir}", display ?? "");
+        Assert.Equal(1, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, output);
+        Assert.Contains("needs a display", lines[0]);
+        Assert.Contains("--headless", lines[0]);
+    }
+
+    private static (int Code, string Output) RunApp(string arguments, string? display = null)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Zeltor.Game.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{app}\" {arguments}")
@@ -55,6 +68,7 @@ public sealed class WindowSmokeTests : IDisposable
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (display != null) start.Environment["DISPLAY"] = display;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -14,6 +14,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public RaylibAudioOutput()
     {
+        AlsaMessages.RouteToLog();
         try
         {
             Raylib.InitAudioDevice();

@@ -12,6 +12,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowOptions? options = null)
     {
         Options = options ?? new WindowOptions();
+        DisplayProbe.EnsureAvailable();
         RaylibLog.Install();
         // The window notes the working folder when it opens and writes its F12 captures there.
         if (Options.ScreenshotFolder != null) UseScreenshotFolder(Options.ScreenshotFolder);

@@ -43,7 +43,9 @@ internal static unsafe class RaylibLog
                 Log.Error("raylib: " + message);
                 break;
             case TraceLogLevel.Warning:
-                Log.Warning("raylib: " + message);
+                // The library's warnings are about its own set-up (no sound device, a missing extension); what a
+                // player must know the program says itself, so these go to the log file.
+                Log.Info("raylib: " + message);
                 break;
             default:
                 Log.Debug("raylib: " + message);
