@@ -101,8 +101,8 @@ public sealed partial class PhysicsWorld
             var b1 = arbiter.Body1;
             var b2 = arbiter.Body2;
             Jitter.Remove(arbiter);
-            if (b1.MotionType != MotionType.Static) b1.SetActivationState(true);
-            if (b2.MotionType != MotionType.Static) b2.SetActivationState(true);
+            WakeLibraryBody(b1);
+            WakeLibraryBody(b2);
         }
         arbiterScratch.Clear();
     }

@@ -94,7 +94,19 @@ public sealed partial class PhysicsWorld
         if (rb.Physics != null) rb.Physics.Body.Damping = rb.DampingFor(engine.Time.FixedDeltaTime);
     }
 
-    internal void Wake(PhysicsBody pb) => pb.Body.SetActivationState(true);
+    /// <summary>Wakes the body; it falls and moves in the very next step, not the one after.</summary>
+    internal void Wake(PhysicsBody pb)
+    {
+        pb.WakeRequested = true;
+        pb.Body.SetActivationState(true);
+    }
+
+    private void WakeLibraryBody(Jitter2.Dynamics.RigidBody body)
+    {
+        if (body.MotionType == MotionType.Static) return;
+        if (body.Tag is PhysicsBody pb) Wake(pb);
+        else body.SetActivationState(true);
+    }
 
     internal void Sleep(PhysicsBody pb)
     {

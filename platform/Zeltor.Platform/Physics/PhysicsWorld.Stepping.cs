@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
             }
             if (dtChanged) jb.Damping = rb.DampingFor(dt);
             if (rb.HasMoveTarget || rb.HasRotateTarget) StartMove(pb, rb, dt);
+            ApplyGravity(pb, rb, dt);
             pb.VelocityBefore = jb.Velocity;
             pb.AngularVelocityBefore = jb.AngularVelocity;
             if (rb.Interpolation == RigidBodyInterpolation.Interpolate)
@@ -64,6 +65,20 @@ public sealed partial class PhysicsWorld
             }
         }
         for (int i = 0; i < stepHooks.Count; i++) stepHooks[i].BeforeStep(dt);
+    }
+
+    /// <summary>
+    /// Adds this step's gravity to an awake body (or one woken since the last step). It is written to the body's data,
+    /// since the velocity setter would restart the body's count toward sleep, and frozen axes are left out by hand.
+    /// </summary>
+    private void ApplyGravity(PhysicsBody pb, RigidBody rb, float dt)
+    {
+        pb.GravityAdded = Vector3.Zero;
+        bool awake = pb.Body.IsActive || pb.WakeRequested;
+        pb.WakeRequested = false;
+        if (!rb.UseGravity || rb.IsKinematic || !awake || gravity == Vector3.Zero) return;
+        pb.GravityAdded = gravity * dt * rb.LinearFreedom;
+        pb.Body.Data.Velocity += (JVector)pb.GravityAdded;
     }
 
     private void StartMove(PhysicsBody pb, RigidBody rb, float dt)
@@ -111,6 +126,8 @@ public sealed partial class PhysicsWorld
             }
             else if (!jb.IsActive || (rb.IsKinematic && t.Version != pb.SeenVersion))
             {
+                // A body the library put to sleep at the start of the step was not moved: take back its gravity.
+                if (!jb.IsActive) jb.Data.Velocity -= (JVector)pb.GravityAdded;
                 // Asleep, or a kinematic body whose parent was just written back and carried it along: the
                 // transform holds its pose (the next step places the body there), so nothing to write.
                 continue;

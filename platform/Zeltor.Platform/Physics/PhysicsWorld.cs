@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private bool orderDirty;
     private bool refilterPending;
     private float dampingDt;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(Engine engine)
     {
@@ -42,6 +43,7 @@ public sealed partial class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
             SubstepCount = 1,
             AllowDeactivation = true,
+            Gravity = JVector.Zero,
         };
         Jitter.BroadPhaseFilter = new ContactFilter(this);
         triggers = new TriggerTracker(this);
@@ -56,14 +58,17 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal Engine Engine => engine;
 
-    /// <summary>Acceleration of every body that uses gravity (default (0, -9.81, 0)).</summary>
+    /// <summary>
+    /// Acceleration of every body that uses gravity (default (0, -9.81, 0)). The world applies it itself before each
+    /// step: the library's own gravity reaches a body one step after it was created, woken or switched on.
+    /// </summary>
     public Vector3 Gravity
     {
-        get => Jitter.Gravity;
+        get => gravity;
         set
         {
             if (!MathX.IsFinite(value)) throw new ArgumentException("gravity must be finite", nameof(value));
-            Jitter.Gravity = value;
+            gravity = value;
         }
     }
 

@@ -26,6 +26,39 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(expected * 0.02f, rb.Transform.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData("mass 4", 8f, 2f, 4f, 10f)] // a ball of mass 4, radius 0.5: I = 2/5 m r^2 = 0.4
+    [InlineData("second collider", 8f, 4f, 1f, 1.2f)] // two unit boxes side by side, mass 2: I = 2 (1/6 + 0.5^2) = 5/6 about the middle
+    [InlineData("new ball", 8f, 8f, 1f, 10f)] // mass 1, I = 0.1
+    public void ForcesRightAfterAChangeOfShapeOrMassActOnTheNewBody(string change, float impulse, float expectedSpeed, float angular, float expectedSpin)
+    {
+        RigidBody rb;
+        switch (change)
+        {
+            case "mass 4":
+                rb = scene.Ball(new Vector3(0, 5, 0));
+                scene.Step();
+                rb.Mass = 4f;
+                rb.AddTorque(new Vector3(0, angular, 0), ForceMode.Impulse);
+                break;
+            case "second collider":
+                rb = scene.Box(new Vector3(0, 5, 0), mass: 2f);
+                scene.Step();
+                var arm = new SceneObject("arm", rb.Transform);
+                arm.Transform.LocalPosition = new Vector3(1, 0, 0);
+                arm.AddComponent<BoxCollider>();
+                rb.AddTorque(new Vector3(0, angular, 0), ForceMode.Impulse);
+                break;
+            default:
+                rb = scene.Ball(new Vector3(0, 5, 0));
+                rb.AddTorque(new Vector3(0, angular, 0), ForceMode.Impulse);
+                break;
+        }
+        rb.AddForce(new Vector3(impulse, 0, 0), ForceMode.Impulse);
+        Assert.Equal(expectedSpeed, rb.Velocity.X, 3);
+        Assert.Equal(expectedSpin, rb.AngularVelocity.Y, 3);
+    }
+
     [Fact]
     public void TorqueAndForceAtAPointTurnTheBody()
     {
@@ -73,6 +106,35 @@ public sealed class RigidBodyTests : IDisposable
         floating.UseGravity = false;
         scene.Step(10);
         Assert.Equal(5f, floating.Transform.Position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData("new")]
+    [InlineData("gravity switched on")]
+    [InlineData("woken")]
+    public void GravityPullsFromTheVeryNextStep(string start)
+    {
+        var rb = scene.Ball(new Vector3(0, 10, 0));
+        rb.AngularDrag = 0f;
+        if (start != "new")
+        {
+            rb.UseGravity = false;
+            scene.Step(2);
+            if (start == "woken")
+            {
+                rb.Sleep();
+                scene.Step(2);
+                Assert.True(rb.IsSleeping());
+                rb.WakeUp();
+            }
+            rb.UseGravity = true;
+        }
+        scene.Step();
+        Assert.Equal(-9.81f * 0.02f, rb.Velocity.Y, 4);
+        // One second of free fall: v = g t exactly; the position is the fixed step's sum of those velocities.
+        scene.Step(49);
+        Assert.Equal(-9.81f, rb.Velocity.Y, 3);
+        Assert.Equal(10f - 9.81f * 0.02f * 0.02f * 50 * 51 / 2, rb.Transform.Position.Y, 3);
     }
 
     [Fact]

@@ -78,14 +78,11 @@ public sealed class RigidBody : Behaviour
         }
     }
 
+    /// <summary>Whether the world's gravity pulls this body; a change counts from the next step.</summary>
     public bool UseGravity
     {
         get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Physics != null) Physics.Body.AffectedByGravity = value;
-        }
+        set => useGravity = value;
     }
 
     /// <summary>A kinematic body is moved only by its transform and the physics-step moves; it pushes dynamic bodies and is not pushed.</summary>
@@ -103,7 +100,7 @@ public sealed class RigidBody : Behaviour
             b.AngularVelocity = JVector.Zero;
             HasMoveTarget = false;
             HasRotateTarget = false;
-            b.SetActivationState(true);
+            World?.Wake(Physics);
             World?.MarkBodyDirty(this);
         }
     }
@@ -207,7 +204,14 @@ public sealed class RigidBody : Behaviour
         }
     }
 
-    public Vector3 WorldCenterOfMass => Physics == null ? Transform.Position : (Vector3)Physics.Body.Position;
+    public Vector3 WorldCenterOfMass
+    {
+        get
+        {
+            World?.SyncStructure();
+            return Physics == null ? Transform.Position : (Vector3)Physics.Body.Position;
+        }
+    }
 
     public bool IsSleeping() => Physics != null && !Physics.Body.IsActive;
 
@@ -314,15 +318,31 @@ public sealed class RigidBody : Behaviour
     internal void ApplySettings()
     {
         var b = Physics!.Body;
-        b.AffectedByGravity = useGravity;
+        // The world applies gravity itself (see PhysicsWorld.Gravity).
+        b.AffectedByGravity = false;
         b.AllowedMotion = ToMotionAxes(constraints);
         b.EnableCcd = collisionDetection == CollisionDetectionMode.Continuous;
         b.DeactivationThreshold = (sleepThreshold, sleepThreshold);
     }
 
+    /// <summary>1 on each world axis the body may move along, 0 on frozen ones.</summary>
+    internal Vector3 LinearFreedom => new(
+        (constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
+        (constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
+        (constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
+
     internal (float Linear, float Angular) DampingFor(float dt) => (1f - MathF.Exp(-drag * dt), 1f - MathF.Exp(-angularDrag * dt));
 
-    private bool CanPush() => Physics != null && !isKinematic;
+    /// <summary>
+    /// True when forces may act on the body. A change of mass or of colliders is applied first, so a body spawned and
+    /// launched in the same frame is pushed with its real mass, inertia and centre of mass.
+    /// </summary>
+    private bool CanPush()
+    {
+        if (Physics == null || isKinematic) return false;
+        World?.SyncStructure();
+        return Physics != null;
+    }
 
     private float FixedDt() => Engine.Current?.Time.FixedDeltaTime ?? 0.02f;
 

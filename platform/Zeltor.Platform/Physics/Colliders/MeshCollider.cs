@@ -76,8 +76,14 @@ public sealed class MeshCollider : Collider
                 warnedConcave = true;
                 Log.Warning($"mesh collider on '{Name}' moves with a dynamic body: it collides as its convex hull");
             }
+            // The hull is built around the mean of its points and moved back into place by the wrap: the library's
+            // general ray cast reports hits that are not there on a hull that lies off its own origin.
+            var mean = Vector3.Zero;
+            for (int i = 0; i < placed.Length; i++) mean += placed[i];
+            mean /= placed.Length;
+            for (int i = 0; i < placed.Length; i++) placed[i] -= mean;
             var hull = new PointCloudShape(points) { Shift = JVector.Zero };
-            into.Add(new ColliderTransformedShape(this, hull, JVector.Zero, JMatrix.Identity));
+            into.Add(new ColliderTransformedShape(this, hull, mean, JMatrix.Identity));
             return;
         }
         var mesh = new TriangleMesh(points, triangles, true);

@@ -40,6 +40,12 @@ internal sealed class PhysicsBody
     public Vector3 CenterOfMass;
 
     public bool ShapesDirty = true;
+
+    /// <summary>Woken since the last step; the library still counts it asleep until that step begins.</summary>
+    public bool WakeRequested;
+
+    /// <summary>The gravity added to the velocity before the last step.</summary>
+    public Vector3 GravityAdded;
     public bool InWorld = true;
 
     /// <summary>The owner's transform version right after the physics last wrote or read it.</summary>
