@@ -1,4 +1,3 @@
-using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.FrameworkDemo;
@@ -11,16 +10,11 @@ public sealed class RunnerPlayer : GenericPlayer
     public PlayerMovementController? movement;
 
     private GameStateManager? states;
-    private SoundMananger? sound;
-    private HapticsManager? haptics;
     private bool dead;
 
     protected override void Start()
     {
-        var container = ServiceContainer.Instance;
-        states = container.GetFromScene<GameStateManager>();
-        sound = container.GetFromScene<SoundMananger>();
-        haptics = container.GetFromScene<HapticsManager>();
+        states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
         states?.onChangeGameState.AddListener(OnState);
         animatorController?.SetState(AnimatorController.Idle);
     }
@@ -32,8 +26,6 @@ public sealed class RunnerPlayer : GenericPlayer
     {
         if (dead) return;
         dead = true;
-        sound?.Play(KitSounds.Hit);
-        haptics?.Heavy();
         base.Die();
     }
 

@@ -17,6 +17,9 @@ public sealed class PushBar : Behaviour
     /// <summary>Raised whenever any bar takes on a pusher.</summary>
     public static Action<Pusher>? OnAddPusher;
 
+    /// <summary>Raised when one side reaches two goals: true when the player's side did. The scene's stage ends the level on it.</summary>
+    public static event Action<bool>? MatchDecided;
+
     /// <summary>Goals of each side, shared by all bars; both return to 0 when one side reaches 2.</summary>
     public static int goalEnemy;
     public static int goalPlayer;
@@ -156,21 +159,21 @@ public sealed class PushBar : Behaviour
         {
             goalPlayer++;
             SavePlayers(true);
-            if (goalPlayer >= 2) EndMatch(GameState.WIN);
+            if (goalPlayer >= 2) EndMatch(playerWon: true);
         }
         else
         {
             goalEnemy++;
             SaveEnemies(true);
-            if (goalEnemy >= 2) EndMatch(GameState.GAME_OVER);
+            if (goalEnemy >= 2) EndMatch(playerWon: false);
         }
     }
 
-    private void EndMatch(GameState outcome)
+    private static void EndMatch(bool playerWon)
     {
         goalPlayer = 0;
         goalEnemy = 0;
-        gameStateManager?.SetState(outcome);
+        MatchDecided?.Invoke(playerWon);
     }
 
     private void Save(int layer, bool celebrate)

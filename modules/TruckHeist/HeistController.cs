@@ -82,7 +82,6 @@ public sealed partial class HeistController : Behaviour
             member.SetParent(null, true);
             chars[i].AddComponent<RigidBody>();
         }
-        ServiceContainer.Instance.GetFromScene<GameStateManager>()?.SetState(GameState.GAME_OVER);
         if (animator != null) animator.Enabled = false;
         onDie.Invoke();
     }

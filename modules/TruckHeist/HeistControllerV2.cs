@@ -261,7 +261,6 @@ public sealed partial class HeistControllerV2 : Behaviour
             robber.SetParent(null, true);
             character.AddComponent<RigidBody>();
         }
-        ServiceContainer.Instance.GetFromScene<GameStateManager>()?.SetState(GameState.GAME_OVER);
         if (animator != null) animator.Enabled = false;
         onDie.Invoke();
     }

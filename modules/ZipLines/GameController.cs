@@ -2,12 +2,13 @@ using Zeltor.Platform;
 
 namespace Zeltor.ZipLines;
 
-/// <summary>Runs the level: each cleared slice sends the player along the next rail, and the last one wins.</summary>
+/// <summary>Runs the level: each cleared slice sends the player along the next rail; the last one raises <see cref="onAllCleared"/>, which the scene wins on.</summary>
 public sealed class GameController : Behaviour
 {
     public PlayerController? playerController;
     public RailsController? railsController;
     public GameStateManager? gameStateManager;
+    public SceneEvent onAllCleared = new();
 
     protected override void OnCreate() => FriendsSliceController.OnClear += SliceCleared;
 
@@ -18,7 +19,7 @@ public sealed class GameController : Behaviour
         // A shot still in flight when the player fell may clear a slice later: the level is already decided.
         if (gameStateManager != null && gameStateManager.GameState != GameState.PLAYING) return;
         if (railsController != null && railsController.HasNext) NextRail();
-        else gameStateManager?.SetState(GameState.WIN);
+        else onAllCleared.Invoke();
     }
 
     public void NextRail()

@@ -21,6 +21,9 @@ public sealed class PlayerController : Behaviour
     public TimeManager? timeManager;
     public GameStateManager? gameStateManager;
     public SceneEvent onHoseOpened = new();
+
+    /// <summary>Raised when the player dies during play; the scene loses the level on it.</summary>
+    public SceneEvent onFell = new();
     public SceneEvent onGunMode = new();
     public SceneEvent onZiplineMode = new();
 
@@ -85,7 +88,7 @@ public sealed class PlayerController : Behaviour
     // Only a death during play loses the level: once it is won or lost, later contacts change nothing.
     private void PlayerDied(Player dead)
     {
-        if (sceneStates != null && sceneStates.GameState == GameState.PLAYING) sceneStates.SetState(GameState.GAME_OVER);
+        if (sceneStates != null && sceneStates.GameState == GameState.PLAYING) onFell.Invoke();
     }
 
     public void MakeLockTo(Vector3 position) => player?.AimTo(position);

@@ -25,8 +25,8 @@ public sealed class BoardTests : MergePushTest
         Open("Row");
         if (move.StartsWith("key", StringComparison.Ordinal))
         {
-            Host.Script.KeyPress(move.EndsWith("right", StringComparison.Ordinal) ? Key.RightArrow : Key.LeftArrow);
-            Host.RunScript();
+            Script.KeyPress(move.EndsWith("right", StringComparison.Ordinal) ? Key.RightArrow : Key.LeftArrow);
+            RunScript();
             WaitForSlides();
         }
         else
@@ -43,8 +43,8 @@ public sealed class BoardTests : MergePushTest
         WriteBoard("Row", "4 2 2");
         Open("Row");
         var centre = ScreenOf(Board.Transform.Position);
-        Host.Script.Tap(centre);
-        Host.RunScript(5);
+        Script.Tap(centre);
+        RunScript(5);
         Assert.Equal("4 2 2", Rows()[0]);
 
         Swipe(Board.RightDirection);
@@ -59,10 +59,10 @@ public sealed class BoardTests : MergePushTest
         Open("Grid");
         var centre = ScreenOf(Board.Transform.TransformPoint(new Vector3(1.5f, 1.5f, 0f)));
         // Three swipes back to back, each released while the last one still slides.
-        Host.Script.Drag(centre, centre + new Vector2(80f, 0f), 1)
+        Script.Drag(centre, centre + new Vector2(80f, 0f), 1)
             .Drag(centre, centre + new Vector2(0f, 80f), 1)
             .Drag(centre, centre + new Vector2(-80f, 0f), 1);
-        Host.RunScript();
+        RunScript();
         WaitForSlides();
         AssertOccupancyMatchesPieces();
         Assert.Equal(22, Board.pieces.Where(p => p != null).Sum(p => p!.Number));
@@ -83,9 +83,9 @@ public sealed class BoardTests : MergePushTest
         var first = Board.pieces[0]!;
         var before = first.Transform.Position;
         var grab = ScreenOf(before);
-        Host.Script.Press(grab).Do(40, (ref InputFrame f, int _) => f.Pointer = grab)
+        Script.Press(grab).Do(40, (ref InputFrame f, int _) => f.Pointer = grab)
             .Do(10, (ref InputFrame f, int i) => f.Pointer = grab + new Vector2(0f, 20f * (i + 1))).Release();
-        Host.RunScript();
+        RunScript();
         Assert.Equal(before, first.Transform.Position);
 
         Swipe(Board.RightDirection);
@@ -96,7 +96,7 @@ public sealed class BoardTests : MergePushTest
 
         DragMergedPieceTo(new Vector3(0f, 0f, 4f));
         Assert.Null(piece.Transform.Parent);
-        Assert.True(Host.StepUntil(() => Fighters("Player").Count > 0, 200), "the piece never opened");
+        Assert.True(StepUntil(() => Fighters("Player").Count > 0, 200), "the piece never opened");
         Assert.Equal(fighters, Fighters("Player").Count);
     }
 
@@ -112,7 +112,7 @@ public sealed class BoardTests : MergePushTest
         Board.onOpen2048MergedPiece.AddListener(() => opened2048++);
         Swipe(Board.RightDirection);
         DragMergedPieceTo(new Vector3(0f, 0f, 4f));
-        Assert.True(Host.StepUntil(() => opened > 0, 200));
+        Assert.True(StepUntil(() => opened > 0, 200));
         Assert.Equal(1, opened);
         Assert.Equal(raised2048 ? 1 : 0, opened2048);
     }
@@ -132,12 +132,12 @@ public sealed class BoardTests : MergePushTest
         Swipe(Board.RightDirection);
         var piece = Board.mergedPiece!;
         DragMergedPieceTo(new Vector3(0f, 0f, 4f));
-        Host.Step(30);
+        Step(30);
         // One subscription, one drop of 4.5 from the drag plane.
         Assert.Equal(MergePushScene.DragPlaneHeight - 4.5f, piece.Transform.Position.Y, 3);
 
         // After the piece has opened the scene starts the board again from its layout.
-        Assert.True(Host.StepUntil(() => Board.Enabled, 300), "the board was not started again");
+        Assert.True(StepUntil(() => Board.Enabled, 300), "the board was not started again");
         Assert.Equal("2 2", Rows()[0]);
         AssertOccupancyMatchesPieces();
     }

@@ -39,16 +39,16 @@ public sealed class DuelTests : MergePushTest
         Open("Pair");
         var first = PushBar.All[0];
         var scorers = Attach(first, side, 10);
-        Assert.True(Host.StepUntil(() => !first.active, 60 * 8), "the first bar never reached a goal");
+        Assert.True(StepUntil(() => !first.active, 60 * 8), "the first bar never reached a goal");
         Assert.Equal(GameState.PLAYING, States.GameState);
         Assert.Equal(1, side == "PlayerFighter" ? PushBar.goalPlayer : PushBar.goalEnemy);
         Assert.False(first.Enabled);
         Assert.All(scorers, p => Assert.True(p.Celebrating));
 
         Attach(PushBar.All[1], side, 10);
-        Assert.True(Host.StepUntil(() => States.GameState == outcome, 60 * 8), $"the level did not end in {outcome}");
+        Assert.True(StepUntil(() => States.GameState == outcome, 60 * 8), $"the level did not end in {outcome}");
         Assert.Equal(0, PushBar.goalPlayer + PushBar.goalEnemy);
-        Assert.Equal(storedLevel, Host.Engine.Store.GetInt("LEVEL", 1));
+        Assert.Equal(storedLevel, Engine.Store.GetInt("LEVEL", 1));
         Assert.Contains(AnalyticsEvents, e => e.Event == "progression" && (string)e.Fields["status"] == report);
     }
 
@@ -58,11 +58,11 @@ public sealed class DuelTests : MergePushTest
         Open("Pair");
         var first = PushBar.All[0];
         Attach(first, "PlayerFighter", 10);
-        Assert.True(Host.StepUntil(() => !first.active, 60 * 8));
+        Assert.True(StepUntil(() => !first.active, 60 * 8));
         Assert.Equal(1, PushBar.goalPlayer);
 
-        Host.Engine.Scenes.Reload();
-        Host.Step(2);
+        Engine.Scenes.Reload();
+        Step(2);
         Assert.Equal(0, PushBar.goalPlayer);
         Assert.Equal(0, PushBar.goalEnemy);
     }
@@ -78,7 +78,7 @@ public sealed class DuelTests : MergePushTest
             foreach (var bar in PushBar.All)
                 bar.active = false;
         var fighter = Spawn("PlayerFighter", new Vector3(0f, 0f, 3f));
-        Host.Step(10);
+        Step(10);
         Assert.Null(fighter.Transform.Parent);
         Assert.False(fighter.MoveTween.IsActive);
         Assert.Equal(Pusher.IdleState, fighter.animator!.CurrentStateName);
@@ -91,12 +91,12 @@ public sealed class DuelTests : MergePushTest
         WriteOpponent("Quick", [(0.1f, 2, 0), (0.1f, 4, 2)]);
         Open("Pair", "Quick");
         var controller = EngineObject.FindFirstObjectOfType<MergeAIController>()!;
-        Assert.True(Host.StepUntil(() => controller.Passes >= 3, 60 * 10), "the script did not loop");
-        Assert.True(Host.StepUntil(() => Fighters("Enemy").Count >= 6, 60 * 5), "the dropped pieces did not open");
+        Assert.True(StepUntil(() => controller.Passes >= 3, 60 * 10), "the script did not loop");
+        Assert.True(StepUntil(() => Fighters("Enemy").Count >= 6, 60 * 5), "the dropped pieces did not open");
 
         States.SetState(GameState.GAME_OVER);
         int passes = controller.Passes;
-        Host.Step(120);
+        Step(120);
         Assert.Equal(passes, controller.Passes);
     }
 
@@ -106,7 +106,7 @@ public sealed class DuelTests : MergePushTest
         var pushers = new List<Pusher>();
         float side = template == "PlayerFighter" ? -1f : 1f;
         for (int i = 0; i < count; i++) pushers.Add(Spawn(template, new Vector3(bar.Transform.Position.X, 0f, side * (40f + i))));
-        Host.Step(1);
+        Step(1);
         foreach (var p in pushers) bar.AddPusher(p);
         return pushers;
     }
@@ -114,10 +114,10 @@ public sealed class DuelTests : MergePushTest
     /// <summary>The bar's speed along +z over the next 25 physics steps.</summary>
     private float MeasureSpeed(PushBar bar)
     {
-        var clock = Host.Engine.Time;
+        var clock = Engine.Time;
         float z = bar.Transform.Position.Z;
         long steps = clock.FixedStepCount;
-        Host.StepUntil(() => clock.FixedStepCount - steps >= 25, 120);
+        StepUntil(() => clock.FixedStepCount - steps >= 25, 120);
         return (bar.Transform.Position.Z - z) / ((clock.FixedStepCount - steps) * clock.FixedDeltaTime);
     }
 }

@@ -18,7 +18,7 @@ public sealed class HoleTests : MergePushTest
         var fighter = Spawn(template, hole.Transform.Position + new Vector3(0.1f, 0f, -0.1f));
         var body = fighter.AttachedRigidBody!;
 
-        Host.Step(30);
+        Step(30);
         Assert.False(fighter.Enabled);
         Assert.False(fighter.MoveTween.IsActive);
         if (swallowed)
@@ -37,7 +37,7 @@ public sealed class HoleTests : MergePushTest
             Assert.False(body.IsKinematic);
             Assert.True(fighter.Transform.Position.Y < -0.5f, $"the fighter did not drop: y = {fighter.Transform.Position.Y}");
         }
-        Host.Step(60);
+        Step(60);
         Assert.True(fighter.IsDestroyed);
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
-using Zeltor.TestSupport;
 
 namespace Zeltor.MergePush.Tests;
 
@@ -8,103 +6,55 @@ namespace Zeltor.MergePush.Tests;
 /// Drives the real MergePush scene headless over a temporary copy of the module's content, with a level recipe of the
 /// test's choosing (its board and its opponent), through the input model as a player would.
 /// </summary>
-[Collection(EngineCollection.Name)]
-public abstract class MergePushTest : IDisposable
+public abstract class MergePushTest : SceneTest<MergePushModule>
 {
     /// <summary>An opponent that never drops a piece within a test.</summary>
     public const string QuietOpponent = "Quiet";
 
-    private readonly ScratchFolder scratch = new("zeltor-mp-");
-    private HeadlessHost? host;
-
     protected MergePushTest()
     {
-        ModuleContent = Path.Combine(scratch.Path, "content", "MergePush");
-        var source = Path.Combine(RepositoryPaths.Root, "content", "MergePush");
-        foreach (var folder in new[] { "Boards", "Opponents" })
-        {
-            Directory.CreateDirectory(Path.Combine(ModuleContent, folder));
-            foreach (var file in Directory.GetFiles(Path.Combine(source, folder)))
-                File.Copy(file, Path.Combine(ModuleContent, folder, Path.GetFileName(file)));
-        }
+        CopyShippedContent("Boards", "Opponents");
         WriteOpponent(QuietOpponent, [(1000f, 2, 1)]);
     }
 
-    protected string ModuleContent { get; }
-
-    protected HeadlessHost Host => host ?? throw new InvalidOperationException("open a level first");
-
     protected Board Board => EngineObject.FindFirstObjectOfType<Board>()!;
-
-    protected GameStateManager States => EngineObject.FindFirstObjectOfType<GameStateManager>()!;
-
-    protected Camera Camera => Camera.Main!;
 
     /// <summary>Writes a board from rows written top row first, e.g. "4 2 2".</summary>
     protected void WriteBoard(string name, params string[] rows)
     {
         var numbers = rows.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray()).ToArray();
-        File.WriteAllText(Path.Combine(ModuleContent, "Boards", name + ".json"), JsonSerializer.Serialize(new { rows = numbers }));
+        WriteContent(Path.Combine("Boards", name + ".json"), new { rows = numbers });
     }
 
-    protected void WriteOpponent(string name, (float Delay, int Number, int Lane)[] plays, float dragTime = 0.2f, float openDelay = 0.2f)
-    {
-        var json = JsonSerializer.Serialize(new
+    protected void WriteOpponent(string name, (float Delay, int Number, int Lane)[] plays, float dragTime = 0.2f, float openDelay = 0.2f) =>
+        WriteContent(Path.Combine("Opponents", name + ".json"), new
         {
             dragTime,
             openDelay,
             plays = plays.Select(p => new { delay = p.Delay, number = p.Number, lane = p.Lane }).ToArray(),
         });
-        File.WriteAllText(Path.Combine(ModuleContent, "Opponents", name + ".json"), json);
-    }
 
     /// <summary>Opens the scene on a one-recipe level with this board and opponent (and any further slices), optionally at a stored level, and taps to play.</summary>
     protected void Open(string board, string opponent = QuietOpponent, int storedLevel = 1, bool start = true, string[]? extras = null)
     {
-        var levels = Path.Combine(ModuleContent, "Levels");
-        Directory.CreateDirectory(levels);
-        File.WriteAllText(Path.Combine(levels, "Test.json"), JsonSerializer.Serialize(new
-        {
-            minLevel = 1,
-            startGround = "Arena",
-            endGround = "ArenaEnd",
-            requireds = new[] { "Board." + board, "Opponent." + opponent }.Concat(extras ?? []).ToArray(),
-        }));
-        OpenWith(Path.Combine(scratch.Path, "content"), storedLevel, start);
+        WriteRecipe("Arena", "ArenaEnd", new[] { "Board." + board, "Opponent." + opponent }.Concat(extras ?? []).ToArray());
+        Open(level: storedLevel);
+        if (start) TapToPlay();
     }
 
-    /// <summary>Opens the scene over the module's real content and levels.</summary>
-    protected void OpenShipped(int seed = 1) => OpenWith(Path.Combine(RepositoryPaths.Root, "content"), 1, start: false, seed);
-
-    private void OpenWith(string contentRoot, int storedLevel, bool start, int seed = 1)
-    {
-        host = new HeadlessHost(new EngineOptions
-        {
-            Seed = seed,
-            DataDir = Path.Combine(scratch.Path, "data"),
-            ContentRoot = contentRoot,
-            ContentModule = "MergePush",
-            StoreName = "MergePush",
-        });
-        host.Engine.Store.SetInt("LEVEL", storedLevel);
-        host.Load(MergePushModule.SceneName, MergePushScene.Build);
-        host.Step(2);
-        if (!start) return;
-        Host.Script.Tap(new Vector2(270f, 800f));
-        Host.RunScript(2);
-        Assert.Equal(GameState.PLAYING, States.GameState);
-    }
+    /// <summary>Opens the scene over the module's real content and levels, on the ready screen.</summary>
+    protected void OpenShipped(int seed = 1) => Open(seed: seed, shipped: true);
 
     /// <summary>A swipe across the board in a direction, then the frames until every slide has ended.</summary>
     protected void Swipe(Cell direction)
     {
         var centre = ScreenOf(Board.Transform.TransformPoint(new Vector3((Board.width - 1) * 0.5f, (Board.height - 1) * 0.5f, 0f)));
-        Host.Script.Swipe(centre, centre + new Vector2(direction.Column, direction.Row) * 80f);
-        Host.RunScript();
+        Script.Swipe(centre, centre + new Vector2(direction.Column, direction.Row) * 80f);
+        RunScript();
         WaitForSlides();
     }
 
-    protected void WaitForSlides() => Assert.True(Host.StepUntil(() => !Board.IsSliding, 300), "the slides never ended");
+    protected void WaitForSlides() => Assert.True(StepUntil(() => !Board.IsSliding, 300), "the slides never ended");
 
     /// <summary>The board's numbers as rows written top row first, 0 for empty: "0 4 4".</summary>
     protected string[] Rows()
@@ -143,22 +93,16 @@ public abstract class MergePushTest : IDisposable
         var piece = Board.mergedPiece!;
         var grab = ScreenOf(piece.Transform.Position);
         var drop = ScreenOf(new Vector3(fieldPoint.X, MergePushScene.DragPlaneHeight, fieldPoint.Z));
-        Host.Script.Press(grab)
+        Script.Press(grab)
             .Do(holdFrames, (ref InputFrame f, int _) => f.Pointer = grab)
             .Do(20, (ref InputFrame f, int i) => f.Pointer = Vector2.Lerp(grab, drop, (i + 1) / 20f))
             .Release();
-        Host.RunScript();
-    }
-
-    protected Vector2 ScreenOf(Vector3 world)
-    {
-        var s = Camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
+        RunScript();
     }
 
     protected Pusher Spawn(string template, Vector3 position)
     {
-        var copy = EngineObject.Instantiate(Host.Engine.Scenes.ActiveScene.FindTemplate(template)!);
+        var copy = EngineObject.Instantiate(Engine.Scenes.ActiveScene.FindTemplate(template)!);
         copy.Transform.Position = position;
         return copy.GetComponent<Pusher>()!;
     }
@@ -168,14 +112,4 @@ public abstract class MergePushTest : IDisposable
         int l = LayerMask.NameToLayer(layer);
         return EngineObject.FindObjectsOfType<Pusher>().Where(p => p.SceneObject.Layer == l).ToList();
     }
-
-    protected IReadOnlyList<SdkEvent> AnalyticsEvents => AnalyticsLog.Events(Host.Engine);
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        scratch.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
 }

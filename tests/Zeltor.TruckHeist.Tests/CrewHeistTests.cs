@@ -11,7 +11,7 @@ public sealed class CrewHeistTests : HeistTest
         Press();
         int lastStolen = 0;
         var carrying = new bool[crew.chars.Length];
-        bool won = Host.StepUntil(() =>
+        bool won = StepUntil(() =>
         {
             int returned = 0;
             for (int i = 0; i < carrying.Length; i++)
@@ -38,12 +38,12 @@ public sealed class CrewHeistTests : HeistTest
         Open(crew: true, 12);
         var crew = Crew;
         Press();
-        Host.Step(Seconds(2.5f));
+        Step(Seconds(2.5f));
         Release();
-        Host.Step(Seconds(1.2f));
+        Step(Seconds(1.2f));
         var before = new int[crew.heists.Length];
         for (int i = 0; i < before.Length; i++) before[i] = crew.heists[i].PlayTimes;
-        Host.Step(Seconds(3f));
+        Step(Seconds(3f));
         for (int i = 0; i < before.Length; i++) Assert.Equal(before[i], crew.heists[i].PlayTimes);
         Assert.All(crew.heists, set => Assert.False(set.currentTween.IsPlaying));
     }

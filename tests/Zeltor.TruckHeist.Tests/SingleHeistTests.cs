@@ -12,12 +12,12 @@ public sealed class SingleHeistTests : HeistTest
         int stolenEvents = 0;
         heist.onBagStoled.AddListener(() => stolenEvents++);
         Press();
-        Assert.True(Host.StepUntil(() => heist.heisting, Seconds(1f)), "the trucks never met");
+        Assert.True(StepUntil(() => heist.heisting, Seconds(1f)), "the trucks never met");
         Assert.Equal(RigTemplates.TogetherX, heist.playerTruck.Transform.LocalPosition.X, 2);
 
         int lastOther = heist.otherTruck.Count;
         int lastStolen = 0;
-        bool won = Host.StepUntil(() =>
+        bool won = StepUntil(() =>
         {
             // One crate leaves the target truck at a time, and one arrives at a time.
             Assert.InRange(lastOther - heist.otherTruck.Count, 0, 1);
@@ -38,14 +38,14 @@ public sealed class SingleHeistTests : HeistTest
         Open(crew: false, 6);
         var heist = Single;
         Press();
-        Assert.True(Host.StepUntil(() => heist.IsFetching && heist.character.IsCarrying, Seconds(5f)), "the robber never picked a crate up");
+        Assert.True(StepUntil(() => heist.IsFetching && heist.character.IsCarrying, Seconds(5f)), "the robber never picked a crate up");
         Release();
-        Host.Step(Seconds(RigAnimation.SlideTime + 0.2f));
+        Step(Seconds(RigAnimation.SlideTime + 0.2f));
         Assert.Equal(RigTemplates.RestX, heist.playerTruck.Transform.LocalPosition.X, 2);
-        Host.Step(Seconds(2f));
+        Step(Seconds(2f));
         var robber = heist.character.Transform.LocalPosition;
         int other = heist.otherTruck.Count, stolen = Tally.Stolen;
-        Host.Step(Seconds(1.5f));
+        Step(Seconds(1.5f));
         Assert.Equal(robber, heist.character.Transform.LocalPosition);
         Assert.Equal((other, stolen), (heist.otherTruck.Count, Tally.Stolen));
         Assert.False(heist.IsFetching);
@@ -74,7 +74,7 @@ public sealed class SingleHeistTests : HeistTest
             for (int i = 0; i < releaseFrames; i++) Step(heist, load);
         }
         // Let every step and flight finish: then the two trucks hold all the crates between them.
-        Host.Step(Seconds(3f));
+        Step(Seconds(3f));
         Assert.Equal(load, heist.otherTruck.Count + Tally.Stolen);
         Assert.Equal(Tally.Stolen, stolenEvents);
         Assert.Equal(heist.playerTruck.Count, Tally.Stolen);
@@ -82,7 +82,7 @@ public sealed class SingleHeistTests : HeistTest
 
     private void Step(HeistControllerV2 heist, int load)
     {
-        Host.Step();
+        Step();
         // In the hands and in the air: at most one crate each.
         int away = load - heist.otherTruck.Count - Tally.Stolen;
         Assert.InRange(away, 0, 2);
@@ -94,14 +94,14 @@ public sealed class SingleHeistTests : HeistTest
         Open(crew: false, 6);
         var heist = Single;
         Press();
-        Assert.True(Host.StepUntil(() => heist.IsFetching, Seconds(5f)), "the crate routine never started");
+        Assert.True(StepUntil(() => heist.IsFetching, Seconds(5f)), "the crate routine never started");
         // Let go and come back while the routine still runs: it must not start a second time.
         Release();
-        Host.Step(2);
+        Step(2);
         Press();
-        Assert.True(Host.StepUntil(() => heist.heisting, Seconds(1f)));
+        Assert.True(StepUntil(() => heist.heisting, Seconds(1f)));
         Release();
-        Host.Step(Seconds(4f));
+        Step(Seconds(4f));
         Assert.Equal(6, heist.otherTruck.Count + Tally.Stolen);
         Assert.InRange(Tally.Stolen, 0, 2);
     }
@@ -114,13 +114,13 @@ public sealed class SingleHeistTests : HeistTest
         Open(crew, 12, "Traffic.Car", "Traffic.Car");
         var player = crew ? Crew.playerTruck : Single.playerTruck;
         Press();
-        Assert.True(Host.StepUntil(() => States.GameState != GameState.PLAYING, Seconds(20f)), "nothing hit the truck");
+        Assert.True(StepUntil(() => States.GameState != GameState.PLAYING, Seconds(20f)), "nothing hit the truck");
         Assert.Equal(GameState.GAME_OVER, States.GameState);
         Assert.True(player.breaked);
         Assert.Null(player.Transform.Parent);
         Assert.Empty(player.slots);
         Assert.False(player.Load());
-        Host.Step(Seconds(0.3f));
+        Step(Seconds(0.3f));
         // The crates it had stolen fly off loose.
         var spilled = EngineObject.FindObjectsOfType<RigidBody>();
         Assert.Contains(spilled, b => b.Name == "slot" && b.SceneObject.ActiveInHierarchy && !b.IsKinematic && b.Transform.Parent == null);
@@ -130,8 +130,8 @@ public sealed class SingleHeistTests : HeistTest
     public void Letting_go_as_cars_pass_keeps_the_truck_whole()
     {
         Open(crew: false, 12, "Traffic.Car");
-        Host.Engine.Input.Source = new TruckHeistBot();
-        Host.Step(Seconds(12f));
+        Engine.Input.Source = new TruckHeistBot();
+        Step(Seconds(12f));
         Assert.Equal(GameState.PLAYING, States.GameState);
         Assert.False(Single.playerTruck.breaked);
     }

@@ -18,7 +18,7 @@ public sealed class ControlsTests : ZipLinesTest
         Controller.Target = null;
         Place(friends[0], at + new Vector3(-0.5f, 0f, first));
         Place(friends[1], at + new Vector3(0.5f, 0f, second));
-        Host.Step(2);
+        Step(2);
         Assert.Equal(expected < 0 ? null : friends[expected].Transform, Controller.Target);
     }
 
@@ -29,17 +29,17 @@ public sealed class ControlsTests : ZipLinesTest
     {
         Open(["Block.Easy"]);
         Player.crossingTime = crossingTime;
-        Host.Script.Hold(ScreenOf(NextPad()), 6);
-        Host.RunScript();
-        Assert.True(Host.StepUntil(() => !Player.Grounded, 200), "the hook never landed");
+        Script.Hold(ScreenOf(NextPad()), 6);
+        RunScript();
+        Assert.True(StepUntil(() => !Player.Grounded, 200), "the hook never landed");
         float landed = Time.GameTime;
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(Host.StepUntil(() => Time.TimeScale < 1f, 200), "slow motion never started");
+        Assert.True(StepUntil(() => Time.TimeScale < 1f, 200), "slow motion never started");
         float share = (Time.GameTime - landed) / (Player.grapTime + crossingTime);
         Assert.InRange(share, 0.78f, 0.86f);
         Assert.Equal(0.5f, Time.TimeScale);
-        Assert.True(Host.StepUntil(() => Player.Grounded, 200), "the crossing never ended");
-        Host.Step(1);
+        Assert.True(StepUntil(() => Player.Grounded, 200), "the crossing never ended");
+        Step(1);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0.02f, Time.FixedDeltaTime, 5);
     }
@@ -50,12 +50,12 @@ public sealed class ControlsTests : ZipLinesTest
         Open(["Block.Easy"], tutorialSeen: false);
         var tutorial = EngineObject.FindFirstObjectOfType<TutorialController>()!;
         ZipToNextPad();
-        Host.Step(5);
+        Step(5);
         Assert.NotNull(tutorial.Target);
         Assert.True(tutorial.tutorialTransform!.SceneObject.ActiveInHierarchy);
-        Host.Script.Hold(new Vector2(270f, 480f), 3);
-        Host.RunScript();
+        Script.Hold(new Vector2(270f, 480f), 3);
+        RunScript();
         Assert.False(tutorial.tutorialTransform.SceneObject.ActiveInHierarchy);
-        Assert.Equal(1, Host.Engine.Store.GetInt("TUTURIAL", 0));
+        Assert.Equal(1, Engine.Store.GetInt("TUTURIAL", 0));
     }
 }

@@ -14,7 +14,7 @@ public sealed class HazardTests : ZipLinesTest
         var friend = Friends.OrderBy(f => f.Transform.Position.Z).First();
         var spot = friend.Transform.Position;
         var balloon = DropBalloon(spot + new Vector3(distance, 0f, 0f));
-        Host.Step(30);
+        Step(30);
         Assert.True(balloon.Exploded);
         Assert.Equal(wet, friend.Falled);
     }
@@ -31,7 +31,7 @@ public sealed class HazardTests : ZipLinesTest
         for (int i = 0; i < counter.TotalBallons + 2; i++)
         {
             DropBalloon(spot + new Vector3((i % 3 - 1) * 0.1f, 0f, 0f));
-            Host.Step(12);
+            Step(12);
         }
         Assert.Equal(counter.TotalBallons + 2, counter.Explodedes);
         Assert.Equal(1, told);
@@ -46,11 +46,11 @@ public sealed class HazardTests : ZipLinesTest
         var group = fire.Transform.Parent!.GetComponent<FireGroup>()!;
         int groupsOut = 0;
         group.OnFireOut += _ => groupsOut++;
-        Host.Script.Press(new Vector2(270f, 480f)).Wait(3);
-        Host.RunScript(0);
+        Script.Press(new Vector2(270f, 480f)).Wait(3);
+        RunScript(0);
         var gun = Player.gunPosition!;
         fire.Transform.Position = gun.Position + gun.Forward * 2.5f - new Vector3(0f, 0.45f, 0f);
-        Assert.True(Host.StepUntil(() => fire.Extinguished, 240), "the fire kept burning");
+        Assert.True(StepUntil(() => fire.Extinguished, 240), "the fire kept burning");
         Assert.False(fire.GetComponent<Collider>()!.Enabled);
         Assert.False(fire.fireParticles!.IsEmitting);
         Assert.Equal(0, groupsOut);
@@ -90,7 +90,7 @@ public sealed class HazardTests : ZipLinesTest
         ZipToNextPad();
         var friends = Friends;
         foreach (var friend in friends) friend.Wet();
-        Host.Step(1);
+        Step(1);
         var last = friends[^1];
         var closeUp = EngineObject.FindObjectsOfType<CloseUp>(includeInactive: true).Single(c => c.Target == last.SceneObject);
         Assert.True(closeUp.camera!.SceneObject.ActiveInHierarchy);

@@ -18,14 +18,14 @@ public sealed class LevelFlowTests : ZipLinesTest
             Assert.Equal(GameState.PLAYING, States.GameState);
             ZipToNextPad();
             foreach (var friend in slices[i].Friends) friend.Wet();
-            Host.Step(2);
+            Step(2);
             if (i == slices.Count - 1) break;
             Assert.Equal(GameState.PLAYING, States.GameState);
-            Assert.True(Host.StepUntil(() => Player.IsOnEdge, 60 * 8), $"rail {i + 1} was not walked to its end");
+            Assert.True(StepUntil(() => Player.IsOnEdge, 60 * 8), $"rail {i + 1} was not walked to its end");
             Assert.True(Player.Transform.Position.Z > slices[i].Transform.Position.Z + 20f, "the walk ended short of the roof's far edge");
         }
         Assert.Equal(GameState.WIN, States.GameState);
-        Assert.Equal(2, Host.Engine.Store.GetInt("LEVEL", 1));
+        Assert.Equal(2, Engine.Store.GetInt("LEVEL", 1));
     }
 
     [Fact]
@@ -35,14 +35,14 @@ public sealed class LevelFlowTests : ZipLinesTest
         ZipToNextPad();
         var friends = Friends;
         Place(friends[0], Player.Transform.Position);
-        Host.Step(3);
+        Step(3);
         Assert.Equal(GameState.GAME_OVER, States.GameState);
         Assert.True(Player.IsDied);
 
         foreach (var friend in friends) friend.Wet();
-        Host.Step(3);
+        Step(3);
         Assert.Equal(GameState.GAME_OVER, States.GameState);
-        Assert.Equal(1, Host.Engine.Store.GetInt("LEVEL", 1));
+        Assert.Equal(1, Engine.Store.GetInt("LEVEL", 1));
     }
 
     [Fact]
@@ -51,26 +51,26 @@ public sealed class LevelFlowTests : ZipLinesTest
         Open([]);
         ZipToNextPad();
         foreach (var friend in Friends) friend.Wet();
-        Host.Step(2);
+        Step(2);
         Assert.Equal(GameState.WIN, States.GameState);
         Player.Die();
-        Host.Step(2);
+        Step(2);
         Assert.Equal(GameState.WIN, States.GameState);
-        Assert.Equal(2, Host.Engine.Store.GetInt("LEVEL", 1));
+        Assert.Equal(2, Engine.Store.GetInt("LEVEL", 1));
     }
 
     [Fact]
     public void The_start_tap_does_not_fire_the_hook_and_an_empty_release_keeps_the_edge()
     {
         Open(["Block.Easy"], start: false);
-        Host.Script.Hold(ScreenOf(NextPad()), 4);
-        Host.RunScript(20);
+        Script.Hold(ScreenOf(NextPad()), 4);
+        RunScript(20);
         Assert.Equal(GameState.PLAYING, States.GameState);
         Assert.True(Player.IsOnEdge);
         Assert.False(Controller.Hooking);
 
-        Host.Script.Hold(new Vector2(270f, 940f), 4);
-        Host.RunScript(20);
+        Script.Hold(new Vector2(270f, 940f), 4);
+        RunScript(20);
         Assert.True(Player.IsOnEdge);
         Assert.False(Controller.Hooking);
     }

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.FrameworkDemo;
 
 /// <summary>
-/// Plays the runner through the pointer only: taps to start, then holds the finger down and drags sideways toward the
+/// Plays the runner through the pointer only: holds the finger down and drags sideways toward the
 /// free lane ahead, lifting and pressing again near the screen edge; at the finish it aims for the bigger multiplier.
 /// </summary>
-public sealed class RunnerBot : IBot
+public sealed class RunnerBot : KitBot
 {
     private const float LookAhead = 12f;
     private const float BlockClearance = 1f;
@@ -16,38 +17,16 @@ public sealed class RunnerBot : IBot
 
     private readonly List<Collider> colliders = new();
     private Transform? player;
-    private int loadSeen = -1;
-    private int frame;
     private bool pressing;
 
-    public void Fill(ref InputFrame f, in InputFrame previous, InputState state)
+    protected override void OnSceneLoaded()
     {
-        frame++;
-        var engine = Engine.Current;
-        if (engine == null) return;
-        if (engine.Scenes.LoadCount != loadSeen)
-        {
-            loadSeen = engine.Scenes.LoadCount;
-            player = SceneObject.FindWithTag("Player")?.Transform;
-            pressing = false;
-        }
-        var center = new Vector2(f.ScreenWidth * 0.5f, f.ScreenHeight * 0.35f);
-        switch (engine.Report.State)
-        {
-            case "READY":
-                // A tap: down on one frame, up on the next.
-                f.Pointer = center;
-                f.SetButton(PointerButton.Primary, frame % 2 == 0);
-                break;
-            case "PLAYING":
-                Steer(ref f, center);
-                break;
-            default:
-                f.SetButton(PointerButton.Primary, false);
-                pressing = false;
-                break;
-        }
+        player = SceneObject.FindWithTag("Player")?.Transform;
+        pressing = false;
     }
+
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input) =>
+        Steer(ref frame, new Vector2(frame.ScreenWidth * 0.5f, frame.ScreenHeight * 0.35f));
 
     private void Steer(ref InputFrame f, Vector2 center)
     {

@@ -34,7 +34,7 @@ public static class RunnerScene
             CameraLookAt = new Vector3(0f, 0.5f, 4f),
             FieldOfView = 60f,
         });
-        RunnerSlices.Register(scene, theme);
+        RunnerSlices.Register(scene, flow);
 
         var player = BuildPlayer(theme, flow);
         flow.LevelCreator.player = player.Transform;
@@ -71,6 +71,7 @@ public static class RunnerScene
         flow.Started.onLevelStarted.AddPersistentListener(movement, static m => m.TurnOn = true);
 
         var runner = o.AddComponent<RunnerPlayer>();
+        flow.AddStage<RunnerStage>().runner = runner;
         runner.movement = movement;
         var animation = o.AddComponent<AnimatorController>();
         animation.animator = figure.Animator;

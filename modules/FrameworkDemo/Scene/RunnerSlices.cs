@@ -15,8 +15,9 @@ public static class RunnerSlices
     public const string Slalom = "RunnerSlalom";
     public const string Finish = "RunnerFinish";
 
-    public static void Register(Scene scene, KitTheme theme)
+    public static void Register(Scene scene, LevelFlow flow)
     {
+        var theme = flow.Theme;
         var start = Slice(scene, Start, 12f, theme, theme.Ground);
         var spawn = new SceneObject("spawn", start.Transform);
         spawn.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
@@ -54,7 +55,7 @@ public static class RunnerSlices
         var finish = Slice(scene, Finish, 22f, theme, theme.GroundAlt);
         Gate(finish.Transform, -RunnerScene.TrackWidth / 4f, 2, theme.Primary);
         Gate(finish.Transform, RunnerScene.TrackWidth / 4f, 3, theme.Accent);
-        FinishLine(finish.Transform, 12f, theme);
+        FinishLine(finish.Transform, 12f, flow);
     }
 
     private static SceneObject Slice(Scene scene, string name, float length, KitTheme theme, Color ground)
@@ -124,8 +125,9 @@ public static class RunnerSlices
         zone.multiplierText = text;
     }
 
-    private static void FinishLine(Transform slice, float z, KitTheme theme)
+    private static void FinishLine(Transform slice, float z, LevelFlow flow)
     {
+        var theme = flow.Theme;
         var line = new SceneObject("finish line", slice);
         line.Transform.LocalPosition = new Vector3(0f, 0f, z);
         const int squares = 14;
@@ -145,8 +147,6 @@ public static class RunnerSlices
         trigger.Size = new Vector3(RunnerScene.TrackWidth, 2f, 0.5f);
         var listener = line.AddComponent<TriggerListener>();
         listener.TargetTag = "Player";
-        var win = line.AddComponent<ChangeGameStateAction>();
-        win.state = GameState.WIN;
-        listener.onFire.AddPersistentListener(win, static (w, _) => w.Execute());
+        flow.WinOn(listener.onFire);
     }
 }

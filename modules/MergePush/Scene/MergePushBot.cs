@@ -1,43 +1,30 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
 
 /// <summary>
-/// Plays MergePush through the pointer only: taps to start, swipes the board along a planned run of moves until one
+/// Plays MergePush through the pointer only: swipes the board along a planned run of moves until one
 /// piece is left, then holds that piece, drags it in front of the most threatened bar and lets go. It looks at the
 /// scene the way a player looks at the screen (piece numbers and cells, bar positions, the camera).
 /// </summary>
-public sealed class MergePushBot : IBot
+public sealed class MergePushBot : KitBot
 {
     private const float SwipePixels = 90f;
     private const int HoldFrames = 40;
     private const int DragFrames = 20;
     private const int SettleFrames = 4;
 
-    private readonly ScriptedInput script = new();
     private BoardPlanner? planner;
 
-    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
-    {
-        script.ScreenWidth = state.ScreenWidth;
-        script.ScreenHeight = state.ScreenHeight;
-        if (script.IsIdle) Decide(state);
-        script.Fill(ref frame, previous, state);
-    }
+    // Low on the screen, below the board.
+    protected override Vector2 ReadyTap => new(0.5f, 0.8f);
 
-    private void Decide(InputState input)
-    {
-        var states = EngineObject.FindFirstObjectOfType<GameStateManager>();
-        if (states == null) return;
-        var screen = input.ScreenSize;
-        if (states.GameState == GameState.READY)
-        {
-            script.Tap(new Vector2(screen.X * 0.5f, screen.Y * 0.8f)).Wait(SettleFrames);
-            return;
-        }
-        if (states.GameState != GameState.PLAYING) return;
+    protected override void OnSceneLoaded() => planner = null;
 
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input)
+    {
         var board = EngineObject.FindFirstObjectOfType<Board>();
         var camera = Camera.Main;
         if (board == null || camera == null) return;
@@ -65,7 +52,7 @@ public sealed class MergePushBot : IBot
         var centre = board.Transform.TransformPoint(new Vector3((board.width - 1) * 0.5f, (board.height - 1) * 0.5f, 0f));
         var from = ToScreen(camera, centre);
         var to = from + new Vector2(move.Column, move.Row) * SwipePixels;
-        script.Swipe(from, to).Wait(SettleFrames);
+        Script.Swipe(from, to).Wait(SettleFrames);
     }
 
     private void DragOntoField(MergePiece piece, Camera camera)
@@ -79,7 +66,7 @@ public sealed class MergePushBot : IBot
         var grab = ToScreen(camera, piece.Transform.Position);
         var drop = ToScreen(camera, aim);
         // Hold still past the drag's dead zone, then carry the piece and let go.
-        script.Press(grab)
+        Script.Press(grab)
             .Do(HoldFrames, (ref InputFrame f, int _) => f.Pointer = grab)
             .Do(DragFrames, (ref InputFrame f, int i) => f.Pointer = Vector2.Lerp(grab, drop, (i + 1) / (float)DragFrames))
             .Release()

@@ -34,10 +34,8 @@ public static class MergePushScene
             CameraLookAt = new Vector3(0f, 0f, 2.8f),
             FieldOfView = 52f,
         });
-        var stage = flow.Root.AddComponent<MergeStage>();
+        var stage = flow.AddStage<MergeStage>();
         stage.dragLayer = DragLayer;
-        flow.LevelCreator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelCreated());
-        flow.Started.onLevelStarted.AddPersistentListener(stage, static s => s.LevelStarted());
         MergeHud.Build(flow, stage);
 
         var drag = new SceneObject("Drag").AddComponent<DragAndDrop>();

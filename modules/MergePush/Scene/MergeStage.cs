@@ -6,15 +6,19 @@ namespace Zeltor.MergePush;
 /// <summary>
 /// The scene's wiring between the board, the drag and the flow: the board plays from the level start, the last piece
 /// becomes grabbable, and once a dropped piece has opened the board starts again from its layout for the next goal.
-/// It also keeps the goal score and the hint on the HUD and sounds the drops and the goals.
+/// It also keeps the goal score and the hint on the HUD, sounds the drops and the goals, and ends the level when a
+/// side has pushed two bars home.
 /// </summary>
-public sealed class MergeStage : Behaviour
+public sealed class MergeStage : KitStage
 {
     public const float RearmDelay = 0.6f;
 
     public const string SwipeHint = "Swipe to merge the numbers";
     public const string DragHint = "Hold the piece, drag it onto the field";
     public const string RearmHint = "Merge again for the next push";
+
+    /// <summary>Why the level is lost, on the result window.</summary>
+    public const string RivalWonReason = "The rival pushed two bars home";
 
     private static readonly NumberToString GoalTexts = new(9);
 
@@ -26,24 +30,24 @@ public sealed class MergeStage : Behaviour
     public UIText? enemyGoals;
 
     private Board? board;
-    private GameStateManager? states;
-    private SoundMananger? sound;
-    private HapticsManager? haptics;
     private int shownPlayer;
     private int shownEnemy;
     private Action? rearm;
     private Action<DragAndDrop, Transform>? released;
+    private Action<bool>? decided;
 
     public Board? Board => board;
 
-    /// <summary>Wired to the level creator: the level (and with it the board) exists now.</summary>
-    public void LevelCreated()
+    protected override void OnCreate()
+    {
+        decided = MatchDecided;
+        PushBar.MatchDecided += decided;
+    }
+
+    /// <summary>The level (and with it the board) exists now.</summary>
+    protected override void OnLevelCreated()
     {
         board = FindFirstObjectOfType<Board>();
-        var container = ServiceContainer.Instance;
-        states = container.GetFromScene<GameStateManager>();
-        sound = container.GetFromScene<SoundMananger>();
-        haptics = container.GetFromScene<HapticsManager>();
         if (board == null) return;
         board.onAllMerged.AddListener(OnAllMerged);
         board.onOpenMergedPiece.AddListener(OnOpened);
@@ -51,8 +55,8 @@ public sealed class MergeStage : Behaviour
         DragAndDrop.OnRelease += released;
     }
 
-    /// <summary>Wired to the level start: the board starts reading swipes.</summary>
-    public void LevelStarted()
+    /// <summary>The board starts reading swipes.</summary>
+    protected override void OnLevelStarted()
     {
         if (board == null) return;
         board.Enabled = true;
@@ -62,6 +66,13 @@ public sealed class MergeStage : Behaviour
     protected override void OnDestroy()
     {
         if (released != null) DragAndDrop.OnRelease -= released;
+        if (decided != null) PushBar.MatchDecided -= decided;
+    }
+
+    private void MatchDecided(bool playerWon)
+    {
+        if (playerWon) Win();
+        else Lose(RivalWonReason);
     }
 
     protected override void Update()
@@ -72,8 +83,8 @@ public sealed class MergeStage : Behaviour
         if (player == shownPlayer && enemy == shownEnemy) return;
         if (player > shownPlayer || enemy > shownEnemy)
         {
-            sound?.Play(KitSounds.Hit);
-            haptics?.Medium();
+            Sound.Play(KitSounds.Hit);
+            Haptics.Medium();
         }
         shownPlayer = player;
         shownEnemy = enemy;
@@ -86,13 +97,13 @@ public sealed class MergeStage : Behaviour
         var piece = board?.mergedPiece;
         if (piece == null) return;
         piece.SceneObject.Layer = dragLayer;
-        sound?.Play(KitSounds.Coin);
+        Sound.Play(KitSounds.Coin);
         SetHint(DragHint);
     }
 
     private void OnReleased(DragAndDrop sender, Transform released)
     {
-        if (board?.mergedPiece != null && released == board.mergedPiece.Transform) sound?.Play(KitSounds.Whoosh);
+        if (board?.mergedPiece != null && released == board.mergedPiece.Transform) Sound.Play(KitSounds.Whoosh);
     }
 
     private void OnOpened()
@@ -104,7 +115,7 @@ public sealed class MergeStage : Behaviour
 
     private void Rearm()
     {
-        if (board == null || states == null || states.GameState != GameState.PLAYING) return;
+        if (board == null || !Playing) return;
         board.Enabled = true;
         SetHint(SwipeHint);
     }

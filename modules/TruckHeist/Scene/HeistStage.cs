@@ -6,14 +6,16 @@ namespace Zeltor.TruckHeist;
 /// <summary>
 /// The scene's wiring around the rig the level built: the rig and the traffic wait for the level start, the camera
 /// rides with the rig until the player's truck breaks (then it stays to watch the spill), the count follows the
-/// player's truck, and traffic leaves the road once the heist is won.
+/// player's truck, the level is lost when the player's truck breaks, and traffic leaves the road once the heist is won.
 /// </summary>
-public sealed class HeistStage : Behaviour
+public sealed class HeistStage : KitStage
 {
+    /// <summary>Why the level is lost, on the result window.</summary>
+    public const string BrokenReason = "A car hit your truck";
+
     public ChaseCamera? chase;
     public RoadScroller? road;
     public HeistTally? tally;
-    public LevelStartedListener? started;
 
     private readonly List<Vehicle> traffic = new();
     private readonly List<HeistCharacter> robbers = new();
@@ -21,19 +23,12 @@ public sealed class HeistStage : Behaviour
     private HeistControllerV2? single;
     private HeistController? crew;
     private float rigSpeed;
-    private GameStateManager? states;
-    private SoundMananger? sounds;
-    private HapticsManager? haptics;
 
     public Transform? Rig => rig;
 
-    /// <summary>Wired to the level creator: find the rig, hold it and the traffic until the level starts.</summary>
-    public void LevelCreated()
+    /// <summary>Find the rig, hold it and the traffic until the level starts.</summary>
+    protected override void OnLevelCreated()
     {
-        states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
-        sounds = ServiceContainer.Instance.GetFromScene<SoundMananger>();
-        haptics = ServiceContainer.Instance.GetFromScene<HapticsManager>();
-        states?.onChangeGameState.AddListener(OnState);
         single = FindFirstObjectOfType<HeistControllerV2>();
         crew = FindFirstObjectOfType<HeistController>();
         Truck? other = null, player = null;
@@ -63,8 +58,8 @@ public sealed class HeistStage : Behaviour
         tally?.Begin(other, player);
     }
 
-    /// <summary>Wired to the level start: the rig and the traffic set off.</summary>
-    public void LevelStarted()
+    /// <summary>The rig and the traffic set off.</summary>
+    protected override void OnLevelStarted()
     {
         if (single != null) single.forwardSpeed = rigSpeed;
         if (crew != null) crew.forwardSpeed = rigSpeed;
@@ -73,14 +68,15 @@ public sealed class HeistStage : Behaviour
 
     private void OnCrateStolen()
     {
-        sounds?.Play(KitSounds.Pop);
-        haptics?.Light();
+        Sound.Play(KitSounds.Pop);
+        Haptics.Light();
     }
 
     private void OnTruckBroken()
     {
-        sounds?.Play(KitSounds.Hit);
-        haptics?.Heavy();
+        Sound.Play(KitSounds.Hit);
+        Haptics.Heavy();
+        Lose(BrokenReason);
         if (chase != null) chase.target = null;
         // A robber thrown off with the truck gets a body; give it something to land with.
         for (int i = 0; i < robbers.Count; i++)
@@ -94,9 +90,8 @@ public sealed class HeistStage : Behaviour
         }
     }
 
-    private void OnState(GameState state)
+    protected override void OnWon()
     {
-        if (state != GameState.WIN) return;
         // The heist is over: the road ahead clears so nothing can end a won level.
         for (int i = 0; i < traffic.Count; i++)
         {
@@ -105,5 +100,4 @@ public sealed class HeistStage : Behaviour
         }
     }
 
-    protected override void OnDestroy() => states?.onChangeGameState.RemoveListener(OnState);
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.TruckHeist;
 
 /// <summary>
-/// Plays a heist through the pointer only: taps to start, then holds while the middle lane ahead of the player's
+/// Plays a heist through the pointer only: holds while the middle lane ahead of the player's
 /// truck is clear and lets go while a car is coming through it, as a player watching the road would.
 /// </summary>
-public sealed class TruckHeistBot : IBot
+public sealed class TruckHeistBot : KitBot
 {
     /// <summary>How far ahead of the truck's nose a car makes the bot let go: the truck needs its slide time to get clear.</summary>
     public const float LookAhead = 8f;
@@ -17,33 +18,19 @@ public sealed class TruckHeistBot : IBot
 
     private readonly List<Vehicle> traffic = new();
     private Truck? playerTruck;
-    private int loadSeen = -1;
-    private int frame;
 
-    public void Fill(ref InputFrame f, in InputFrame previous, InputState state)
+    protected override Vector2 ReadyTap => new(0.5f, 0.4f);
+
+    protected override void OnSceneLoaded()
     {
-        frame++;
-        var engine = Engine.Current;
-        if (engine == null) return;
-        if (engine.Scenes.LoadCount != loadSeen)
-        {
-            loadSeen = engine.Scenes.LoadCount;
-            playerTruck = null;
-            traffic.Clear();
-        }
-        f.Pointer = new Vector2(f.ScreenWidth * 0.5f, f.ScreenHeight * 0.4f);
-        switch (engine.Report.State)
-        {
-            case "READY":
-                f.SetButton(PointerButton.Primary, frame % 2 == 0);
-                break;
-            case "PLAYING":
-                f.SetButton(PointerButton.Primary, !TrafficAhead());
-                break;
-            default:
-                f.SetButton(PointerButton.Primary, false);
-                break;
-        }
+        playerTruck = null;
+        traffic.Clear();
+    }
+
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input)
+    {
+        frame.Pointer = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.4f);
+        frame.SetButton(PointerButton.Primary, !TrafficAhead());
     }
 
     private bool TrafficAhead()

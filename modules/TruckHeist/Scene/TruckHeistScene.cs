@@ -41,19 +41,11 @@ public static class TruckHeistScene
         var road = BuildRoad(theme, flow.Camera.Transform);
         var tally = BuildCount(flow, theme);
 
-        var stage = flow.Root.AddComponent<HeistStage>();
+        var stage = flow.AddStage<HeistStage>();
         stage.chase = chase;
         stage.road = road;
         stage.tally = tally;
-        flow.LevelCreator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelCreated());
-        flow.Started.onLevelStarted.AddPersistentListener(stage, static s => s.LevelStarted());
-
-        var win = flow.Root.AddComponent<ChangeGameStateAction>();
-        win.state = GameState.WIN;
-        tally.onAllStolen.AddPersistentListener(win, static a => a.Execute());
-        var cheer = flow.Root.AddComponent<PlaySoundAction>();
-        cheer.soundName = KitSounds.Win;
-        tally.onAllStolen.AddPersistentListener(cheer, static a => a.Execute());
+        flow.WinOn(tally.onAllStolen);
     }
 
     private static RoadScroller BuildRoad(KitTheme theme, Transform camera)

@@ -1,14 +1,15 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.ZipLines;
 
 /// <summary>
-/// Plays ZipLines through the pointer only. It taps to start; on a roof edge it holds on the next yellow pad and lets
+/// Plays ZipLines through the pointer only. On a roof edge it holds on the next yellow pad and lets
 /// go to zip across; on a roof it picks the nearest friend still standing, drags until the gun (which it sees) points
 /// at where that friend will be when the balloon arrives, and lets go.
 /// </summary>
-public sealed class ZipLinesBot : IBot
+public sealed class ZipLinesBot : KitBot
 {
     private const int HookHoldFrames = 8;
     private const int SettleFrames = 45;
@@ -17,12 +18,10 @@ public sealed class ZipLinesBot : IBot
     private const float PlaneDistance = 10f;
     private const float Sensibility = 20f;
     private const float BalloonSpeed = 16f;
-    private const int ResultFrames = 60;
 
     // Search buffers, filled again each time they are used, so looking at the scene allocates nothing.
     private readonly List<Friend> friends = new();
     private readonly List<MeshRenderer> renderers = new();
-    private readonly List<Button> buttons = new();
     private Phase phase;
     private int frames;
     private int steadyFrames;
@@ -39,40 +38,25 @@ public sealed class ZipLinesBot : IBot
         Wait,
     }
 
-    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
+    // High on the screen, clear of the pads.
+    protected override Vector2 ReadyTap => new(0.5f, 0.85f);
+
+    protected override void OnSceneLoaded()
     {
-        var states = EngineObject.FindFirstObjectOfType<GameStateManager>();
+        phase = Phase.Idle;
+        frames = 0;
+        target = null;
+    }
+
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState state)
+    {
         var player = EngineObject.FindFirstObjectOfType<Player>();
         var camera = Camera.Main;
         var screen = state.ScreenSize;
         frames++;
-        if (states == null || player == null || camera == null)
+        if (player == null || camera == null)
         {
             frame.SetButton(PointerButton.Primary, false);
-            return;
-        }
-        if (states.GameState == GameState.READY)
-        {
-            // One tap high on the screen, clear of the pads.
-            bool down = !previous.Held(PointerButton.Primary);
-            frame.Pointer = new Vector2(screen.X * 0.5f, screen.Y * 0.85f);
-            frame.SetButton(PointerButton.Primary, down);
-            phase = Phase.Idle;
-            frames = 0;
-            return;
-        }
-        if (states.GameState != GameState.PLAYING)
-        {
-            // On the result window, a moment later, press its button as a player would.
-            bool release = previous.Held(PointerButton.Primary);
-            frame.SetButton(PointerButton.Primary, false);
-            if (release || states.GameState is not (GameState.WIN or GameState.GAME_OVER) || frames++ < ResultFrames) return;
-            if (WindowButton() is { } button)
-            {
-                frame.Pointer = button;
-                frame.SetButton(PointerButton.Primary, true);
-                frames = 0;
-            }
             return;
         }
         TrackTarget();
@@ -166,18 +150,6 @@ public sealed class ZipLinesBot : IBot
     {
         if (MathF.Abs(direction.Z) < 1e-4f) return from + direction;
         return from + direction * ((planeZ - from.Z) / direction.Z);
-    }
-
-    private Vector2? WindowButton()
-    {
-        EngineObject.FindObjectsOfType(buttons);
-        foreach (var button in buttons)
-        {
-            if (!button.IsActiveAndEnabled || button.GetComponent<RectTransform>() is not { } rect) continue;
-            var r = rect.ScreenRect;
-            return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-        }
-        return null;
     }
 
     private static Vector2 Screen(Camera camera, Vector3 world)

@@ -39,6 +39,7 @@ public static class ZipLinesScene
         var controls = new SceneObject("Controls");
         var controller = Controls(controls, flow, player);
         Hud(flow, controls, controller, player);
+        flow.AddStage<ZipStage>().controller = controller;
 
         if (flow.Camera != null)
         {
@@ -78,6 +79,8 @@ public static class ZipLinesScene
         game.playerController = controller;
         game.railsController = rails;
         game.gameStateManager = states;
+        flow.WinOn(game.onAllCleared);
+        flow.LoseOn(controller.onFell, ZipStage.CaughtReason);
 
         var cameras = controls.AddComponent<CamerasController>();
         cameras.gameStateManager = states;

@@ -2,31 +2,31 @@ using Zeltor.FrameworkDemo;
 
 namespace Zeltor.Kit.Tests.FrameworkDemo;
 
-public sealed class RunnerScenarioTests() : KitTest(module: "FrameworkDemo")
+public sealed class RunnerScenarioTests : SceneTest<FrameworkDemoModule>
 {
     private const int MaxFrames = 60 * 60;
 
-    private void Load(int level = 1)
+    private void Load(int level = 1) => Open(level: level, shipped: true, frames: 1);
+
+    private static GameWindow Window(GameState state)
     {
-        Storage.SetInt(LevelService.Key, level);
-        Host.Load(FrameworkDemoModule.SceneName, RunnerScene.Build);
-        Host.Step();
+        foreach (var w in EngineObject.FindObjectsOfType<GameWindow>(includeInactive: true))
+            if (w.StateTarget == state) return w;
+        throw new InvalidOperationException($"no window for {state}");
     }
 
     [Fact]
     public void TheBotSteersToTheFinishAndWinsWithTheGateMultiplier()
     {
         Load();
-        Assert.Equal("READY", State);
-        Assert.Empty(Errors);
-        Engine.Input.Source = new RunnerBot();
-        Assert.True(Host.StepUntil(() => State is "WIN" or "GAME_OVER", MaxFrames), $"still {State}");
-        Assert.Equal("WIN", State);
+        Assert.Equal(GameState.READY, State);
+        UseBot();
+        Assert.Equal(GameState.WIN, StepUntilEnded(MaxFrames));
         var score = Find<ScoreManager>();
         Assert.Equal(3, score.multipler);
         Assert.True(score.Current > 0, "coins on the way count points");
         Assert.Equal(score.Current * 3, ServiceContainer.Instance.GetSingle<ScoreService>().Score);
-        Assert.Equal(2, Storage.GetInt(LevelService.Key));
+        Assert.Equal(2, Engine.Store.GetInt(LevelService.Key));
         Assert.True(Window(GameState.WIN).SceneObject.ActiveSelf);
     }
 
@@ -34,12 +34,11 @@ public sealed class RunnerScenarioTests() : KitTest(module: "FrameworkDemo")
     public void RunningStraightIntoABlockEndsTheLevelAndKeepsIt()
     {
         Load();
-        Host.Script.Tap(ScreenCenter);
-        Assert.True(Host.StepUntil(() => State is "WIN" or "GAME_OVER", MaxFrames), $"still {State}");
-        Assert.Equal("GAME_OVER", State);
-        Assert.Equal(1, Storage.GetInt(LevelService.Key));
+        Script.Tap(new Vector2(Script.ScreenWidth / 2f, Script.ScreenHeight / 2f));
+        Assert.Equal(GameState.GAME_OVER, StepUntilEnded(MaxFrames));
+        Assert.Equal(1, Engine.Store.GetInt(LevelService.Key));
         var player = SceneObject.FindWithTag("Player")!.Transform.Position;
-        Host.Step(30);
+        Step(30);
         Assert.Equal(player.Z, SceneObject.FindWithTag("Player")!.Transform.Position.Z, 3);
         Assert.True(Window(GameState.GAME_OVER).SceneObject.ActiveSelf);
     }
@@ -57,6 +56,5 @@ public sealed class RunnerScenarioTests() : KitTest(module: "FrameworkDemo")
         Assert.Equal(pieces, root.ChildCount);
         for (int i = 1; i < root.ChildCount; i++)
             Assert.Equal(root.GetChild(i - 1).SceneObject.GetComponent<LevelSlice>()!.Edge, root.GetChild(i).Position);
-        Assert.Empty(Errors);
     }
 }
