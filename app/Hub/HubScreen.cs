@@ -6,71 +6,163 @@ using T = Zeltor.Game.HubTheme;
 namespace Zeltor.Game;
 
 /// <summary>
-/// The hub: a header and a scrolling column of cards, one per playable scene, each with its title, pitch, stored
-/// level and best score. A click (not a drag) on a card asks to play it.
+/// The hub: a header with a Quit button, a Continue card for the game played last, and the games' cards grouped
+/// (Action, Racing, Puzzle, Story, then Extras) in a grid that reflows with the window's width. Each card shows the
+/// game's stored level, best score and play record; a click (not a drag) or Enter plays it, its level chip (or L)
+/// picks a level already reached. Arrow keys move the focus; Esc asks to quit.
 /// </summary>
-public sealed class HubScreen
+public sealed partial class HubScreen
 {
-    private const float TitleSize = 24f;
-    private const float PitchSize = 16f;
-    private const float ChipSize = 14f;
     private const float DragThreshold = 10f;
+
+    // Where a card's texts and chips start, right of its badge; the chip row sits this high above the card's bottom.
+    private const float TextLeft = 104f;
+    private const float ChipRowY = 14f;
 
     private readonly Painter painter;
     private readonly string dataDir;
     private readonly List<HubCard> cards = new();
+    private readonly List<int> cardGroups = new();
+    private readonly List<string> groupNames = new();
+    private readonly List<HubItem> items = new();
+    private readonly HubModal modal = new();
     private readonly string subtitle;
+    private HubCard? continueCard;
+    private float laidOutWidth = -1f;
+    private float contentHeight;
     private float scroll;
     private float pressY;
     private float lastPointerY;
     private bool dragging;
-    private int pressedCard = -1;
-    private int hoverCard = -1;
+    private int pressedItem = -1;
+    private int hoverItem = -1;
+    private int focusItem = -1;
+    private bool pressedLevels;
+    private bool pressedQuit;
 
     public HubScreen(Painter painter, IReadOnlyList<SceneEntry> entries, string dataDir)
     {
         this.painter = painter;
         this.dataDir = dataDir;
-        for (int i = 0; i < entries.Count; i++) cards.Add(new HubCard(entries[i], T.Accents[i % T.Accents.Length]));
-        subtitle = entries.Count == 1 ? "1 mini-game \u2022 pick it to play" : $"{entries.Count} mini-games \u2022 pick one to play";
+        foreach (var group in GroupOrder(entries))
+        {
+            groupNames.Add(group);
+            foreach (var e in entries)
+            {
+                if (e.Scene.Group != group) continue;
+                cards.Add(new HubCard(e, T.Accents[cards.Count % T.Accents.Length]));
+                cardGroups.Add(groupNames.Count - 1);
+            }
+        }
+        int games = 0;
+        foreach (var e in entries)
+            if (e.Scene.Group != GameGroups.Extras) games++;
+        subtitle = games == 1 ? "1 mini-game \u2022 pick it to play" : $"{games} mini-games \u2022 pick one to play";
         RefreshProgress();
     }
 
     public IReadOnlyList<HubCard> Cards => cards;
 
-    /// <summary>Rereads every card's level and best score (after a game, the store has moved on).</summary>
+    /// <summary>The card of the game played last, or null.</summary>
+    public HubCard? ContinueCard => continueCard;
+
+    /// <summary>True while the quit prompt or a level picker is shown.</summary>
+    public bool ModalOpen => modal.Open;
+
+    /// <summary>Rereads every card's level, best score and play record (after a game, the stores have moved on).</summary>
     public void RefreshProgress()
     {
+        HubStats? stats = null;
+        try
+        {
+            stats = new HubStats(dataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the hub's play record could not be read: {ex.Message}");
+        }
+        continueCard = null;
         foreach (var c in cards)
         {
             try
             {
-                c.SetProgress(SceneProgress.Read(dataDir, c.Entry.Scene.Store));
+                c.SetProgress(SceneProgress.Read(dataDir, c.Entry.Scene.Store), stats?.Get(c.Entry.SceneName) ?? default);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"progress of {c.Entry.SceneName} could not be read: {ex.Message}");
             }
+            if (stats != null && c.Entry.SceneName == stats.LastPlayed) continueCard = c;
         }
+        laidOutWidth = -1f;
     }
 
-    /// <summary>Handles pointer and wheel; returns the scene to play when a card was clicked.</summary>
-    public SceneEntry? Update(in InputFrame input)
+    /// <summary>Asks the player whether to quit (Esc in the hub).</summary>
+    public void AskToQuit() => modal.ShowQuit();
+
+    /// <summary>Handles pointer, wheel and keys; returns what the player chose this frame.</summary>
+    public HubChoice Update(in InputFrame input)
     {
         float w = input.ScreenWidth, h = input.ScreenHeight;
+        EnsureLayout(w);
+        if (modal.Open) return UpdateModal(in input);
+
+        var keys = input.KeysPressed;
+        if (keys.Contains(Key.Escape))
+        {
+            modal.ShowQuit();
+            return HubChoice.None;
+        }
+        var keyChoice = UpdateFocus(keys, h);
+        if (!keyChoice.IsNone) return keyChoice;
+        return UpdatePointer(in input, w, h);
+    }
+
+    private HubChoice UpdateModal(in InputFrame input)
+    {
+        int? picked = modal.Update(in input);
+        if (picked == null) return HubChoice.None;
+        int card = modal.Card;
+        modal.Close();
+        if (picked == HubModal.QuitValue) return new HubChoice(null, null, true);
+        if (picked > 0 && card >= 0) return new HubChoice(cards[card].Entry, picked, false);
+        return HubChoice.None;
+    }
+
+    private HubChoice UpdateFocus(KeySet keys, float h)
+    {
+        int dx = (keys.Contains(Key.RightArrow) ? 1 : 0) - (keys.Contains(Key.LeftArrow) ? 1 : 0);
+        int dy = (keys.Contains(Key.DownArrow) ? 1 : 0) - (keys.Contains(Key.UpArrow) ? 1 : 0);
+        if (dx != 0 || dy != 0)
+        {
+            focusItem = focusItem < 0 ? HubLayout.FirstFocusable(items) : HubLayout.Move(items, focusItem, dx, dy);
+            ScrollIntoView(focusItem, h);
+        }
+        if (focusItem < 0) return HubChoice.None;
+        var card = CardOf(items[focusItem]);
+        if (card == null) return HubChoice.None;
+        if (keys.Contains(Key.Enter) || keys.Contains(Key.Space)) return new HubChoice(card.Entry, null, false);
+        if (keys.Contains(Key.L) && card.Reached > 1) modal.ShowLevels(cards.IndexOf(card), card.Entry.Title, card.Reached);
+        return HubChoice.None;
+    }
+
+    private HubChoice UpdatePointer(in InputFrame input, float w, float h)
+    {
         var p = input.Pointer;
         float viewTop = h - T.HeaderHeight, viewBottom = T.FooterHeight;
-        float maxScroll = MathF.Max(0f, ContentHeight() - (viewTop - viewBottom));
+        float maxScroll = MaxScroll(h);
         scroll = Math.Clamp(scroll - input.Scroll * 70f, 0f, maxScroll);
 
         bool inView = p.Y < viewTop && p.Y > viewBottom;
-        hoverCard = inView ? CardAt(p, w, h) : -1;
-        SceneEntry? chosen = null;
+        hoverItem = inView ? ItemAt(p, h) : -1;
+        bool overQuit = Contains(QuitButton(w, h), p);
         if (input.Pressed(PointerButton.Primary))
         {
             pressY = lastPointerY = p.Y;
             dragging = false;
-            pressedCard = hoverCard;
+            pressedItem = hoverItem;
+            pressedLevels = hoverItem >= 0 && OverLevels(hoverItem, p, h);
+            pressedQuit = overQuit;
         }
         else if (input.Held(PointerButton.Primary))
         {
@@ -78,151 +170,94 @@ public sealed class HubScreen
             if (dragging) scroll = Math.Clamp(scroll + (p.Y - lastPointerY), 0f, maxScroll);
             lastPointerY = p.Y;
         }
+        var choice = HubChoice.None;
         if (input.Released(PointerButton.Primary))
         {
-            if (!dragging && pressedCard >= 0 && pressedCard == hoverCard) chosen = cards[pressedCard].Entry;
-            pressedCard = -1;
-            dragging = false;
+            if (pressedQuit && overQuit) modal.ShowQuit();
+            else if (!dragging && pressedItem >= 0 && pressedItem == hoverItem)
+            {
+                var card = CardOf(items[pressedItem])!;
+                focusItem = pressedItem;
+                if (pressedLevels && OverLevels(pressedItem, p, h)) modal.ShowLevels(cards.IndexOf(card), card.Entry.Title, card.Reached);
+                else choice = new HubChoice(card.Entry, null, false);
+            }
+            pressedItem = -1;
+            pressedQuit = pressedLevels = dragging = false;
         }
-        return chosen;
+        return choice;
     }
 
-    public void Draw(int width, int height)
+    private HubCard? CardOf(in HubItem item) => item.Kind switch
     {
-        float w = width, h = height;
-        painter.GradientRect(0, 0, w, h, T.BackgroundTop, T.BackgroundBottom);
-        DrawCards(w, h);
-        DrawHeader(w, h);
-        DrawFooter(w);
+        HubItemKind.Card => cards[item.Index],
+        HubItemKind.Continue => continueCard,
+        _ => null,
+    };
+
+    private void EnsureLayout(float w)
+    {
+        if (laidOutWidth == w) return;
+        contentHeight = HubLayout.Build(w, continueCard != null, cardGroups, items);
+        laidOutWidth = w;
+        if (focusItem >= items.Count) focusItem = -1;
     }
 
-    private void DrawHeader(float w, float h)
+    private float MaxScroll(float h) => MathF.Max(0f, contentHeight - (h - T.HeaderHeight - T.FooterHeight));
+
+    private void ScrollIntoView(int item, float h)
     {
-        float y = h - T.HeaderHeight;
-        painter.GradientRect(0, y, w, T.HeaderHeight, T.HeaderTop, T.HeaderBottom);
-        // Soft decorative bubbles give the band some depth.
-        painter.Circle(w * 0.86f, h - 34f, 74f, new Color(1f, 1f, 1f, 0.10f));
-        painter.Circle(w * 0.70f, y + 18f, 40f, new Color(1f, 1f, 1f, 0.08f));
-        painter.Circle(w * 0.08f, y + 24f, 56f, new Color(1f, 1f, 1f, 0.07f));
-        painter.TextShadowed("ZELTOR", T.Margin + 4f, y + 64f, w, 76f, 58f, T.HeaderText, TextAlign.Left, TextVAlign.Middle, bold: true);
-        painter.Text(subtitle, T.Margin + 6f, y + 28f, w, 30f, 19f, T.HeaderSubtext);
-        painter.Rect(0, y - 6f, w, 6f, new Color(0.16f, 0.12f, 0.4f, 0.10f));
-    }
-
-    private void DrawFooter(float w)
-    {
-        painter.Rect(0, 0, w, T.FooterHeight, new Color(1f, 1f, 1f, 0.9f));
-        painter.Rect(0, T.FooterHeight, w, 1f, new Color(0.2f, 0.22f, 0.4f, 0.12f));
-        painter.Text("F1 help  \u2022  F3 stats  \u2022  F11 fullscreen  \u2022  F12 screenshot", 0, 0, w, T.FooterHeight, 14f, T.Footer, TextAlign.Center);
-    }
-
-    private void DrawCards(float w, float h)
-    {
-        float viewTop = h - T.HeaderHeight;
-        painter.BeginClip(0, T.FooterHeight, w, viewTop - T.FooterHeight);
-        if (cards.Count == 0)
-        {
-            painter.Text("No games are installed.", 0, T.FooterHeight, w, viewTop - T.FooterHeight, 20f, T.Pitch, TextAlign.Center);
-        }
-        for (int i = 0; i < cards.Count; i++)
-        {
-            var (x, y, cw) = CardRect(i, w, h);
-            if (y > viewTop || y + T.CardHeight < T.FooterHeight) continue;
-            DrawCard(cards[i], x, y, cw, i == hoverCard, i == pressedCard && !dragging);
-        }
-        DrawScrollbar(w, h);
-        painter.EndClip();
-    }
-
-    private void DrawCard(HubCard card, float x, float y, float cw, bool hover, bool pressed)
-    {
-        if (card.LaidOutWidth != cw) Layout(card, cw);
-        float lift = pressed ? 0f : hover ? 3f : 0f;
-        y += lift;
-        painter.Shadow(x, y, cw, T.CardHeight, T.CardRadius, hover ? 10f : 6f, T.CardShadow);
-        painter.RoundedRect(x, y, cw, T.CardHeight, T.CardRadius, hover ? T.CardHover : T.Card);
-        // Accent bar inside the left edge, clear of the rounded corners.
-        painter.RoundedRect(x + 6f, y + 22f, 6f, T.CardHeight - 44f, 3f, card.Accent);
-
-        float badge = 30f;
-        float bx = x + 26f + badge, by = y + T.CardHeight - 26f - badge / 2f - 4f;
-        painter.Circle(bx, by, badge, card.Accent);
-        painter.Circle(bx - 8f, by + 10f, badge * 0.45f, new Color(1f, 1f, 1f, 0.18f));
-        painter.Text(card.Initial, bx - badge, by - badge, badge * 2f, badge * 2f, 30f, Color.White, TextAlign.Center, TextVAlign.Middle, bold: true);
-
-        float tx = x + 26f + badge * 2f + 18f;
-        float top = y + T.CardHeight - 18f;
-        painter.TextAt(card.Entry.Title, tx, top, TitleSize, T.Title, bold: true);
-        top -= TitleSize + 8f;
-        for (int l = 0; l < card.PitchLines.Length; l++)
-        {
-            painter.TextAt(card.PitchLines[l], tx, top, PitchSize, T.Pitch);
-            top -= PitchSize + 5f;
-        }
-
-        float chipY = y + 14f;
-        float lw = Chip(card.LevelText, tx, chipY, card.Accent.WithAlpha(0.16f), Darken(card.Accent));
-        Chip(card.BestText, tx + lw + 8f, chipY, T.Gold.WithAlpha(0.18f), Darken(T.Gold));
-
-        // Play button on the right.
-        float px = x + cw - 38f, py = y + T.CardHeight / 2f;
-        painter.Circle(px, py, 22f, hover ? card.Accent : card.Accent.WithAlpha(0.9f));
-        painter.Triangle(new Vector2(px - 6f, py - 10f), new Vector2(px - 6f, py + 10f), new Vector2(px + 10f, py), Color.White);
-    }
-
-    private float Chip(string text, float x, float y, Color fill, Color ink)
-    {
-        var m = painter.Measure(text, ChipSize, bold: true);
-        float cw = m.X + 20f, ch = ChipSize + 12f;
-        painter.RoundedRect(x, y, cw, ch, ch / 2f, fill);
-        painter.Text(text, x, y, cw, ch, ChipSize, ink, TextAlign.Center, TextVAlign.Middle, bold: true);
-        return cw;
-    }
-
-    private void DrawScrollbar(float w, float h)
-    {
+        if (item < 0) return;
         float view = h - T.HeaderHeight - T.FooterHeight;
-        float content = ContentHeight();
-        if (content <= view) return;
-        float barH = MathF.Max(40f, view * view / content);
-        float maxScroll = content - view;
-        float top = h - T.HeaderHeight - 6f - (view - 12f - barH) * (scroll / maxScroll);
-        painter.RoundedRect(w - 9f, top - barH, 5f, barH, 2.5f, T.Scrollbar);
+        var it = items[item];
+        // Keep a group's heading in view with its first row.
+        float top = item > 0 && items[item - 1].Kind == HubItemKind.Heading ? items[item - 1].Top : it.Top;
+        if (top - HubLayout.Margin < scroll) scroll = MathF.Max(0f, top - HubLayout.Margin);
+        else if (it.Top + it.Height + HubLayout.Margin > scroll + view) scroll = it.Top + it.Height + HubLayout.Margin - view;
+        scroll = Math.Clamp(scroll, 0f, MaxScroll(h));
     }
 
-    private void Layout(HubCard card, float cw)
+    /// <summary>An item's rectangle on screen (bottom-left origin).</summary>
+    private (float X, float Y, float W, float H) ScreenRect(in HubItem it, float h) =>
+        (it.X, h - T.HeaderHeight - (it.Top - scroll) - it.Height, it.Width, it.Height);
+
+    private int ItemAt(Vector2 p, float h)
     {
-        float textW = cw - (26f + 60f + 18f) - 70f;
-        var lines = painter.Wrap(card.Entry.Scene.Pitch, textW, PitchSize);
-        if (lines.Length > 2)
+        for (int i = 0; i < items.Count; i++)
         {
-            var second = lines[1];
-            while (second.Length > 1 && painter.Measure(second + "\u2026", PitchSize).X > textW) second = second[..^1].TrimEnd();
-            lines = new[] { lines[0], second + "\u2026" };
-        }
-        card.PitchLines = lines;
-        card.LaidOutWidth = cw;
-    }
-
-    private float ContentHeight() => T.Margin * 2f + cards.Count * T.CardHeight + Math.Max(0, cards.Count - 1) * T.CardGap;
-
-    private (float X, float Y, float W) CardRect(int i, float w, float h)
-    {
-        float cw = MathF.Min(w - 2f * T.Margin, T.MaxCardWidth);
-        float x = (w - cw) / 2f;
-        float top = h - T.HeaderHeight - T.Margin - i * (T.CardHeight + T.CardGap) + scroll;
-        return (x, top - T.CardHeight, cw);
-    }
-
-    private int CardAt(Vector2 p, float w, float h)
-    {
-        for (int i = 0; i < cards.Count; i++)
-        {
-            var (x, y, cw) = CardRect(i, w, h);
-            if (p.X >= x && p.X <= x + cw && p.Y >= y && p.Y <= y + T.CardHeight) return i;
+            if (items[i].Kind == HubItemKind.Heading) continue;
+            if (Contains(ScreenRect(items[i], h), p)) return i;
         }
         return -1;
     }
 
-    private static Color Darken(Color c) => new(c.R * 0.62f, c.G * 0.62f, c.B * 0.62f, 1f);
+    private bool OverLevels(int item, Vector2 p, float h)
+    {
+        var it = items[item];
+        if (it.Kind != HubItemKind.Card || cards[it.Index].Reached <= 1) return false;
+        var r = ScreenRect(it, h);
+        return Contains((r.X + TextLeft, r.Y + ChipRowY, cards[it.Index].LevelChipWidth, ChipSize + 12f), p);
+    }
+
+    private static bool Contains((float X, float Y, float W, float H) r, Vector2 p) =>
+        p.X >= r.X && p.X <= r.X + r.W && p.Y >= r.Y && p.Y <= r.Y + r.H;
+
+    private static (float X, float Y, float W, float H) QuitButton(float w, float h) => (w - T.Margin - 88f, h - 58f, 88f, 38f);
+
+
+    private static List<string> GroupOrder(IReadOnlyList<SceneEntry> entries)
+    {
+        var order = new List<string>();
+        foreach (var g in GameGroups.Order)
+            foreach (var e in entries)
+                if (e.Scene.Group == g && !order.Contains(g)) order.Add(g);
+        var others = new List<string>();
+        foreach (var e in entries)
+            if (!order.Contains(e.Scene.Group) && !others.Contains(e.Scene.Group)) others.Add(e.Scene.Group);
+        others.Sort(StringComparer.Ordinal);
+        // Extras stay last, after any group a module names itself.
+        int extras = order.IndexOf(GameGroups.Extras);
+        if (extras >= 0) order.InsertRange(extras, others);
+        else order.AddRange(others);
+        return order;
+    }
 }

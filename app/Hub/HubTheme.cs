@@ -29,9 +29,6 @@ public static class HubTheme
 
     public const float HeaderHeight = 168f;
     public const float FooterHeight = 44f;
-    public const float CardHeight = 132f;
-    public const float CardGap = 16f;
     public const float Margin = 20f;
     public const float CardRadius = 18f;
-    public const float MaxCardWidth = 640f;
 }

@@ -28,6 +28,9 @@ public sealed class WindowedApp : IDisposable
     private GameContext? game;
     private SceneEntry? levelEntry;
     private SceneEntry? pendingOpen;
+    private int? pendingLevel;
+    private int? pickedLevel;
+    private PlayRecord? visit;
     private bool pendingClose;
     private InputFrame hostInput;
 
@@ -61,6 +64,7 @@ public sealed class WindowedApp : IDisposable
         {
             hostInput = input.Poll(in hostInput);
             HandleKeys();
+            if (visit != null) visit.Seconds += window.FrameTime;
             float dt = Math.Clamp(window.FrameTime, 0f, 0.1f);
             if (dt <= 0f) dt = 1f / 60f;
 
@@ -74,7 +78,12 @@ public sealed class WindowedApp : IDisposable
             else if (!help.Visible)
             {
                 var chosen = hub.Update(in hostInput);
-                if (chosen != null) pendingOpen = chosen;
+                if (chosen.Quit) return 0;
+                if (chosen.Play != null)
+                {
+                    pendingOpen = chosen.Play;
+                    pendingLevel = chosen.Level;
+                }
             }
 
             drawStats.Begin();
@@ -102,7 +111,9 @@ public sealed class WindowedApp : IDisposable
             if (pendingOpen != null)
             {
                 var next = pendingOpen;
+                pickedLevel = pendingLevel;
                 pendingOpen = null;
+                pendingLevel = null;
                 Open(next);
             }
         }
@@ -119,6 +130,9 @@ public sealed class WindowedApp : IDisposable
         {
             if (help.Visible) ToggleHelp();
             else if (game != null) pendingClose = true;
+            else return; // the hub's own: it asks to quit
+            // Taken here: the hub must not also see it this frame.
+            hostInput.KeysPressed.Set(Key.Escape, false);
         }
         if (help.Visible && hostInput.Pressed(PointerButton.Primary)) ToggleHelp();
     }
@@ -142,6 +156,7 @@ public sealed class WindowedApp : IDisposable
                 {
                     c.Engine.Input.Source = input;
                     c.Engine.Audio.Output = audio;
+                    if (pickedLevel != null) c.Engine.Store.SetInt(SceneProgress.LevelKey, pickedLevel.Value);
                     // --level and --bot apply to the game named on the command line, once.
                     if (entry != levelEntry) return;
                     if (options.Level != null) c.Engine.Store.SetInt(SceneProgress.LevelKey, options.Level.Value);
@@ -149,6 +164,9 @@ public sealed class WindowedApp : IDisposable
                 },
             });
             levelEntry = null;
+            pickedLevel = null;
+            visit = new PlayRecord(entry.SceneName, Reached(entry));
+            game.Engine.Report.StateChanged += visit.OnState;
             help.SetContent(entry.Title, entry.Scene.Controls);
             return true;
         }
@@ -166,7 +184,11 @@ public sealed class WindowedApp : IDisposable
         pendingClose = false;
         if (game == null) return;
         renderer.Forget(game.Engine);
+        game.Engine.Report.StateChanged -= visit!.OnState;
+        visit.HighestLevel = Math.Max(visit.HighestLevel, game.Engine.Report.Level);
         game.Dispose();
+        KeepVisit(visit);
+        visit = null;
         audio.Clear();
         game = null;
         input.Suspended = help.Visible = false;
@@ -174,8 +196,28 @@ public sealed class WindowedApp : IDisposable
         ShowHubHelp();
     }
 
+    private int Reached(SceneEntry entry)
+    {
+        foreach (var c in hub.Cards)
+            if (c.Entry == entry) return c.Reached;
+        return 1;
+    }
+
+    private void KeepVisit(PlayRecord record)
+    {
+        try
+        {
+            new HubStats(dataDir).Record(record.Scene, record.Wins, (int)record.Seconds, record.HighestLevel);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"the hub's play record could not be kept: {ex.Message}");
+        }
+    }
+
     private void ShowHubHelp() => help.SetContent("Zeltor",
-        "Click a card to play its game. Scroll with the wheel or by dragging. " +
+        "Click a card (or move with the arrow keys and press Enter) to play its game; its Levels chip (or L) " +
+        "replays a level you have reached. Scroll with the wheel or by dragging; Esc asks to quit. " +
         "In a game, F1 shows its controls and Esc brings you back here.");
 
     public void Dispose()

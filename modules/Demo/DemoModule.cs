@@ -18,6 +18,7 @@ public sealed class DemoModule : IGameModule
             "Tap the three glowing orbs before the clock runs out.",
             "Click or tap to start, then tap each of the three glowing orbs before the clock at the top right runs out.",
             DemoScene.Build,
-            static () => new DemoBot()),
+            static () => new DemoBot(),
+            Group: GameGroups.Extras),
     };
 }

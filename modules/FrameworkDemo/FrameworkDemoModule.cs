@@ -20,6 +20,7 @@ public sealed class FrameworkDemoModule : IGameModule
             "Run a track built from level recipes: dodge the red blocks, pick a multiplier gate, cross the finish.",
             "Tap to start, then drag left and right to steer.",
             RunnerScene.Build,
-            static () => new RunnerBot()),
+            static () => new RunnerBot(),
+            Group: GameGroups.Extras),
     ];
 }

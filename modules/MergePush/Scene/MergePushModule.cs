@@ -26,6 +26,7 @@ public sealed class MergePushModule : IGameModule
             ControlsText,
             MergePushScene.Build,
             static () => new MergePushBot(),
-            Keys: [Key.RightArrow, Key.LeftArrow, Key.UpArrow, Key.DownArrow]),
+            Keys: [Key.RightArrow, Key.LeftArrow, Key.UpArrow, Key.DownArrow],
+            Group: GameGroups.Puzzle),
     ];
 }

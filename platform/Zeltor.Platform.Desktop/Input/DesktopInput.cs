@@ -13,6 +13,7 @@ public sealed class DesktopInput : IInputSource
     private byte queuedPressed;
     private byte queuedReleased;
     private KeySet queuedKeys;
+    private readonly GamepadKeys gamepad = new();
 
     /// <summary>True while the input is routed elsewhere (an overlay has the pointer): the game sees nothing pressed.</summary>
     public bool Suspended { get; set; }
@@ -38,6 +39,7 @@ public sealed class DesktopInput : IInputSource
         Suspended = false;
         bool touch = touchWasDown;
         FillFrame(ref frame);
+        gamepad.AddKeys(ref frame.KeysPressed);
         // Polling for the host must not change what the game's own poll sees this frame.
         touchWasDown = touch;
         Suspended = suspended;
