@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.FindTheKey;
+
+/// <summary>
+/// A dug hole: its free-way volume tells the runners they are out of the sand. The volume switches on a moment after
+/// the hole appears, so the runner that dug it is not inside it at once, and it widens once a runner has passed.
+/// </summary>
+public sealed partial class Hole : Behaviour
+{
+    public const float ClosedScale = 0.8f;
+
+    public Collider? freeWay;
+
+    /// <summary>Real-time seconds before a new hole's free-way volume switches on.</summary>
+    public float delayToCollide = 0.25f;
+
+    private Action? enableFreeWay;
+    private Tween pending;
+
+    protected override void OnCreate()
+    {
+        enableFreeWay = EnableFreeWay;
+        if (freeWay != null && freeWay.GetComponent<FreeWay>() == null) freeWay.AddComponent<FreeWay>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (freeWay == null) return;
+        freeWay.Enabled = false;
+        freeWay.Transform.LocalScale = new Vector3(ClosedScale);
+        pending.Kill();
+        pending = Tween.DelayedCall(delayToCollide, enableFreeWay!, ignoreTimeScale: true).SetOwner(this);
+    }
+
+    protected override void OnDisable() => pending.Kill();
+
+    private void EnableFreeWay()
+    {
+        if (freeWay != null && IsAlive) freeWay.Enabled = true;
+    }
+}
