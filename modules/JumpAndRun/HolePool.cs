@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.FindTheKey;
 using Zeltor.Platform;
 
 namespace Zeltor.JumpAndRun;
@@ -9,36 +10,77 @@ namespace Zeltor.JumpAndRun;
 /// </summary>
 public sealed class HolePool : Behaviour
 {
-    /// <summary>The hole template (expected to carry a <see cref="FindTheKey.Hole"/>).</summary>
+    /// <summary>The hole template (expected to carry a <see cref="Hole"/>).</summary>
     public SceneObject? hole;
 
     public int capacity = 160;
 
     private SceneObject[] placed = [];
+    private Hole?[] rules = [];
+    private SandDent?[] dents = [];
     private int count;
     private int oldest;
 
     /// <summary>Holes in the scene now.</summary>
     public int Count => count;
 
+    /// <summary>Holes made and parked (inactive) so far, ready to be put down.</summary>
+    public int Made => made;
+
+    private int made;
+
+    /// <summary>Makes every hole while the level loads, parked and switched off, so digging never instantiates.</summary>
+    public void Prewarm()
+    {
+        if (hole == null || capacity <= 0) return;
+        Size();
+        for (; made < capacity; made++)
+        {
+            var o = Instantiate(hole, Transform);
+            o.SetActive(false);
+            placed[made] = o;
+            rules[made] = o.GetComponent<Hole>();
+            dents[made] = o.GetComponent<SandDent>();
+        }
+    }
+
+    protected override void Start() => Prewarm();
+
+    private void Size()
+    {
+        if (placed.Length == capacity) return;
+        Array.Resize(ref placed, capacity);
+        Array.Resize(ref rules, capacity);
+        Array.Resize(ref dents, capacity);
+    }
+
     /// <summary>Puts a hole at <paramref name="position"/>: a new one while below capacity, else the oldest one moved there.</summary>
     public SceneObject? Place(Vector3 position)
     {
         if (hole == null || capacity <= 0) return null;
-        if (placed.Length != capacity) Array.Resize(ref placed, capacity);
+        Size();
         if (count < capacity)
         {
-            var made = Instantiate(hole, position, Quaternion.Identity, Transform);
-            made.SetActive(true);
-            placed[count++] = made;
-            return made;
+            if (count >= made)
+            {
+                placed[made] = Instantiate(hole, Transform);
+                placed[made].SetActive(false);
+                rules[made] = placed[made].GetComponent<Hole>();
+                dents[made] = placed[made].GetComponent<SandDent>();
+                made++;
+            }
+            var fresh = placed[count++];
+            fresh.Transform.Position = position;
+            fresh.SetActive(true);
+            return fresh;
         }
-        var reused = placed[oldest];
+        int i = oldest;
         oldest = (oldest + 1) % capacity;
-        // Off and on again: the hole starts over (its free way switches on after its delay, at the smaller size).
-        reused.SetActive(false);
+        // Moved, not switched off and on: the hole starts over as if new, without leaving and joining the world again.
+        var reused = placed[i];
         reused.Transform.Position = position;
-        reused.SetActive(true);
+        rules[i]?.Rearm();
+        dents[i]?.Press();
         return reused;
     }
 }

@@ -25,7 +25,10 @@ public sealed partial class Hole : Behaviour
         if (freeWay != null && freeWay.GetComponent<FreeWay>() == null) freeWay.AddComponent<FreeWay>();
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Rearm();
+
+    /// <summary>Starts the hole over, as when it is enabled: the free way off and small, on again after the delay.</summary>
+    public void Rearm()
     {
         if (freeWay == null) return;
         freeWay.Enabled = false;

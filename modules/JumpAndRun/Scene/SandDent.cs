@@ -8,7 +8,9 @@ public sealed class SandDent : Behaviour
     public SandSurface? surface;
     public float radius = 0.7f;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Press();
+
+    public void Press()
     {
         surface ??= ServiceContainer.Instance.GetFromScene<SandSurface>();
         surface?.Dig(Transform.Position, radius);
