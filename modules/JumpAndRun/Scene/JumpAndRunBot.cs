@@ -1,59 +1,49 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.JumpAndRun;
 
 /// <summary>
-/// Plays JumpAndRun through the pointer only: a tap to start, a tap to let go once the plane is over the sand, then a
-/// held drag on the joystick toward the key it sees glinting in the sand and, once it carries the key, toward the door;
-/// it steers around the rocks in its way and sidesteps when it stops moving.
+/// Plays JumpAndRun through the pointer only: a tap to let go once the plane is over the sand, then a held drag on the
+/// joystick toward the key it sees glinting in the sand and, once it carries the key, toward the door; it steers
+/// around the rocks in its way and sidesteps when it stops moving.
 /// </summary>
-public sealed class JumpAndRunBot : IBot
+public sealed class JumpAndRunBot : KitBot
 {
     private const float DropAtZ = 0.5f;
     private const float Lookahead = 2.2f;
     private const float RockClearance = 1.5f;
     private const int StuckFrames = 24;
     private const int SidestepFrames = 30;
-    private const int ResultFrames = 60;
 
     private static readonly Vector2 StickBase = new(270f, 320f);
 
-    private readonly List<Button> buttons = new();
     private readonly List<Vector3> rocks = new();
     private RaceStage? stage;
     private Joystick? stick;
-    private int frames;
     private bool holding;
     private Vector3 lastPosition;
     private int stillFrames;
     private int sidestep;
     private float sidestepSign = 1f;
 
-    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
+    protected override void OnSceneLoaded()
     {
-        var states = EngineObject.FindFirstObjectOfType<GameStateManager>();
-        if (states == null)
-        {
-            frame.SetButton(PointerButton.Primary, false);
-            return;
-        }
-        if (states.GameState == GameState.READY)
-        {
-            Reset();
-            frame.Pointer = new Vector2(state.ScreenSize.X * 0.5f, state.ScreenSize.Y * 0.5f);
-            frame.SetButton(PointerButton.Primary, !previous.Held(PointerButton.Primary));
-            return;
-        }
-        if (states.GameState != GameState.PLAYING)
-        {
-            Result(ref frame, previous, states);
-            return;
-        }
-        if (stage == null || stage.IsDestroyed) Look();
+        stage = null;
+        stick = null;
+        rocks.Clear();
+        holding = false;
+        stillFrames = 0;
+        sidestep = 0;
+    }
+
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input)
+    {
+        if (stage == null) Look();
         var controller = stage?.controller;
         var player = stage?.player;
-        if (stage == null || controller == null || player == null)
+        if (stage == null || controller == null || player == null || !stage.Launched)
         {
             frame.SetButton(PointerButton.Primary, false);
             return;
@@ -61,9 +51,8 @@ public sealed class JumpAndRunBot : IBot
         if (!controller.Active)
         {
             // One tap, once the runner hangs over the sand.
-            bool over = player.Transform.Position.Z >= DropAtZ && controller.Enabled;
             frame.Pointer = StickBase;
-            frame.SetButton(PointerButton.Primary, over && !previous.Held(PointerButton.Primary));
+            frame.SetButton(PointerButton.Primary, player.Transform.Position.Z >= DropAtZ && !previous.Held(PointerButton.Primary));
             return;
         }
         if (!player.Grounded)
@@ -75,17 +64,15 @@ public sealed class JumpAndRunBot : IBot
         Steer(ref frame, stage, player);
     }
 
-    private void Steer(ref InputFrame frame, RaceStage stage, Runner player)
+    private void Steer(ref InputFrame frame, RaceStage race, Runner player)
     {
         var at = player.Transform.Position;
-        var goal = Goal(stage, player, at);
-        var to = goal - at;
+        var to = Goal(race, player, at) - at;
         to.Y = 0f;
         var direction = to.LengthSquared() > 1e-6f ? Vector3.Normalize(to) : Vector3.UnitZ;
         direction = AroundRocks(at, direction);
 
-        if (Vector3.DistanceSquared(at, lastPosition) < 0.02f * 0.02f) stillFrames++;
-        else stillFrames = 0;
+        stillFrames = Vector3.DistanceSquared(at, lastPosition) < 0.02f * 0.02f ? stillFrames + 1 : 0;
         lastPosition = at;
         if (stillFrames > StuckFrames && sidestep == 0)
         {
@@ -100,7 +87,7 @@ public sealed class JumpAndRunBot : IBot
 
         if (!holding)
         {
-            // Put the finger down first; the stick appears where it lands.
+            // The finger goes down first; the stick appears where it lands.
             holding = true;
             frame.Pointer = StickBase;
             frame.SetButton(PointerButton.Primary, true);
@@ -112,11 +99,11 @@ public sealed class JumpAndRunBot : IBot
     }
 
     // The key while it still lies in the sand, then the door: through the middle of the doorway, from straight in front.
-    private static Vector3 Goal(RaceStage stage, Runner player, Vector3 at)
+    private static Vector3 Goal(RaceStage race, Runner player, Vector3 at)
     {
-        var key = stage.Key?.key;
+        var key = race.Key?.key;
         if (!player.HasKey && key != null && key.SceneObject.ActiveInHierarchy) return key.Transform.Position;
-        var door = stage.Door?.door;
+        var door = race.Door?.door;
         if (door == null) return at + Vector3.UnitZ;
         var doorway = door.Transform.Position;
         var front = doorway - new Vector3(0f, 0f, 2.5f);
@@ -152,33 +139,6 @@ public sealed class JumpAndRunBot : IBot
         {
             var child = field.GetChild(i);
             if (child.SceneObject.Name == "Rock") rocks.Add(child.Position);
-        }
-    }
-
-    private void Reset()
-    {
-        stage = null;
-        holding = false;
-        stillFrames = 0;
-        sidestep = 0;
-        frames = 0;
-    }
-
-    private void Result(ref InputFrame frame, in InputFrame previous, GameStateManager states)
-    {
-        holding = false;
-        bool release = previous.Held(PointerButton.Primary);
-        frame.SetButton(PointerButton.Primary, false);
-        if (release || states.GameState is not (GameState.WIN or GameState.GAME_OVER) || frames++ < ResultFrames) return;
-        EngineObject.FindObjectsOfType(buttons);
-        foreach (var button in buttons)
-        {
-            if (!button.IsActiveAndEnabled || button.GetComponent<RectTransform>() is not { } rect) continue;
-            var r = rect.ScreenRect;
-            frame.Pointer = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-            frame.SetButton(PointerButton.Primary, true);
-            frames = 0;
-            return;
         }
     }
 }

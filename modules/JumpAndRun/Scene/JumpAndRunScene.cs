@@ -47,17 +47,15 @@ public static class JumpAndRunScene
         controller.speed = PlayerSpeed;
         hud.controller = controller;
 
-        var stage = controls.AddComponent<RaceStage>();
-        stage.states = flow.States;
+        var stage = flow.AddStage<RaceStage>();
         stage.airplane = plane;
         stage.controller = controller;
         stage.player = player;
         stage.slots = slots;
         stage.rivalTemplate = RunnerBuilder.RivalTemplate(holes);
         stage.hud = hud;
-        stage.win = Outcome(controls, GameState.WIN);
-        stage.lose = Outcome(controls, GameState.GAME_OVER);
-        flow.LevelCreator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelBuilt());
+        stage.Prepare();
+        flow.WinOn(player.onOpenDoor);
 
         Feedback(flow, player);
         if (flow.Camera != null)
@@ -66,13 +64,6 @@ public static class JumpAndRunScene
             follow.target = player.Transform;
         }
         FieldTemplates.BuildAll(holes.hole!);
-    }
-
-    private static ChangeGameStateAction Outcome(SceneObject controls, GameState state)
-    {
-        var action = new SceneObject(state + " action", controls.Transform).AddComponent<ChangeGameStateAction>();
-        action.state = state;
-        return action;
     }
 
     private static HolePool Holes()

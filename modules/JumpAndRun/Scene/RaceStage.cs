@@ -1,15 +1,16 @@
 using System.Numerics;
 using Zeltor.FindThekey;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.JumpAndRun;
 
 /// <summary>
-/// The race's life in the scene: once play starts the airplane flies, the player's tap is heard and the rivals of the
-/// level hang under the plane; the key opens the door for its carrier only; the player opening the door wins, a rival
-/// opening it (or the player falling off the island) loses; on either outcome everything stops where it stands.
+/// The race's life in the scene: once play starts the airplane flies, the player's tap is heard and the level's
+/// rivals hang under the plane; the key opens the door for its carrier only; a rival opening the door, or the player
+/// falling off the island, loses; on either ending everything stops where it stands.
 /// </summary>
-public sealed class RaceStage : Behaviour
+public sealed class RaceStage : KitStage
 {
     /// <summary>A runner below this height has fallen off the island.</summary>
     public const float FallHeight = -6f;
@@ -17,25 +18,19 @@ public sealed class RaceStage : Behaviour
     public const string LossRivalDoor = "A rival opened the door first";
     public const string LossFell = "You fell off the island";
 
-    public GameStateManager? states;
     public Airplane? airplane;
     public RunnerPlayerController? controller;
     public Runner? player;
     public Transform[] slots = [];
     public SceneObject? rivalTemplate;
-    public ChangeGameStateAction? win;
-    public ChangeGameStateAction? lose;
     public RaceHud? hud;
 
     private SandField? sandField;
     private KeySpot? keySpot;
     private FieldEnd? door;
     private RivalSquad? squad;
-    private int playingFrame = -1;
+    private int startFrame = -1;
     private bool launched;
-    private bool over;
-
-    public string LossReason { get; private set; } = "";
 
     public IReadOnlyList<RunnerAIController> Rivals => squad != null ? squad.Rivals : [];
 
@@ -45,18 +40,17 @@ public sealed class RaceStage : Behaviour
 
     public FieldEnd? Door => door;
 
-    protected override void OnCreate()
+    public bool Launched => launched;
+
+    /// <summary>Called once its settings are given: the plane and the player's controls wait for play to start.</summary>
+    public void Prepare()
     {
-        states?.onChangeGameState.AddPersistentListener(this, static (s, state) => s.OnState(state));
-        if (player == null) return;
-        player.onCollectKey.AddPersistentListener(this, static s => s.KeyTaken(s.player!, isPlayer: true));
-        player.onOpenDoor.AddPersistentListener(this, static s => s.DoorOpened(isPlayer: true));
         if (airplane != null) airplane.Enabled = false;
         if (controller != null) controller.Enabled = false;
+        player?.onCollectKey.AddPersistentListener(this, static s => s.KeyTaken(s.player!, isPlayer: true));
     }
 
-    /// <summary>Finds the level's pieces once the level is built.</summary>
-    public void LevelBuilt()
+    protected override void OnLevelCreated()
     {
         sandField = FindFirstObjectOfType<SandField>();
         keySpot = FindFirstObjectOfType<KeySpot>();
@@ -64,22 +58,21 @@ public sealed class RaceStage : Behaviour
         squad = FindFirstObjectOfType<RivalSquad>();
     }
 
+    protected override void OnLevelStarted() => startFrame = Time.FrameCount;
+
     protected override void Update()
     {
-        if (playingFrame >= 0 && !launched && Time.FrameCount > playingFrame) Launch();
-        if (over || !launched || player == null) return;
+        if (startFrame >= 0 && !launched && Time.FrameCount > startFrame) Launch();
+        if (!launched || !Playing || player == null) return;
         if (player.Transform.Position.Y < FallHeight) Lose(LossFell);
     }
 
-    private void OnState(GameState state)
+    protected override void OnStateChanged(GameState state)
     {
-        if (state == GameState.PLAYING && playingFrame < 0)
-        {
-            playingFrame = Time.FrameCount;
-            return;
-        }
         if (state is GameState.WIN or GameState.GAME_OVER) Freeze();
     }
+
+    protected override void OnLost(string reason) => hud?.Lost(reason);
 
     // The frame after the start tap: that tap started the level and must not also drop the runner.
     private void Launch()
@@ -94,7 +87,7 @@ public sealed class RaceStage : Behaviour
             var runner = rival.runner!;
             // Made once per rival at the start of play.
             runner.onCollectKey.AddListener(() => KeyTaken(runner, isPlayer: false));
-            runner.onOpenDoor.AddPersistentListener(this, static s => s.DoorOpened(isPlayer: false));
+            Flow.LoseOn(runner.onOpenDoor, LossRivalDoor);
         }
     }
 
@@ -103,26 +96,11 @@ public sealed class RaceStage : Behaviour
         carrier.SceneObject.Layer = JumpLayers.KeyCarrier;
         door?.Unlock();
         hud?.KeyTaken(isPlayer);
-    }
-
-    private void DoorOpened(bool isPlayer)
-    {
-        if (over) return;
-        if (isPlayer) win?.Execute();
-        else Lose(LossRivalDoor);
-    }
-
-    private void Lose(string reason)
-    {
-        if (over) return;
-        LossReason = reason;
-        hud?.Lost(reason);
-        lose?.Execute();
+        if (!isPlayer) Sound.Play(KitSounds.Fail);
     }
 
     private void Freeze()
     {
-        over = true;
         if (airplane != null) airplane.Enabled = false;
         if (controller != null) controller.Enabled = false;
         if (player != null) player.Enabled = false;
@@ -136,6 +114,6 @@ public sealed class RaceStage : Behaviour
         }
     }
 
-    /// <summary>Where the runner that matters most to the player stands: for the camera and the bot.</summary>
+    /// <summary>Where the player's runner stands, for the camera and the bot.</summary>
     public Vector3 PlayerPosition => player?.Transform.Position ?? Vector3.Zero;
 }
