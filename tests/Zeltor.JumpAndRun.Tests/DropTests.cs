@@ -23,7 +23,7 @@ public sealed class DropTests : JumpAndRunTest
         Assert.True(StepUntil(() => Player.Grounded, 600), "the runner never landed");
         Tap(StickBase);
         Assert.Equal(1, jumps());
-        Assert.True(Player.Transform.Position.Y < 0.1f);
+        Assert.True(Player.Transform.Position.Y < 1f);
     }
 
     [Fact]

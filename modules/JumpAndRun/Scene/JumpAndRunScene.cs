@@ -37,7 +37,7 @@ public static class JumpAndRunScene
         var plane = AirplaneBuilder.Build(AirplaneStart, AirplaneSpeed, out var slots);
         var player = RunnerBuilder.Player(holes);
         player.Transform.SetParent(slots[0], keepWorld: false);
-        player.Transform.LocalPosition = Vector3.Zero;
+        player.Transform.LocalPosition = new Vector3(0f, RunnerBuilder.OriginHeight, 0f);
 
         var controls = new SceneObject("Race");
         var (joystick, hud) = Hud(flow, controls);

@@ -34,7 +34,7 @@ public sealed class RivalSquad : LevelSlice
             brain.delayToJump = firstDelay + i * delayStep;
             agent.Speed = speed;
             var rival = Instantiate(template, slots[i + 1]);
-            rival.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            rival.Transform.LocalPosition = new System.Numerics.Vector3(0f, RunnerBuilder.OriginHeight, 0f);
             rival.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
             rivals.Add(rival.GetComponent<RunnerAIController>()!);
         }

@@ -15,11 +15,14 @@ internal static class RunnerBuilder
     public const float Radius = 0.35f;
     public const float Height = 1.7f;
 
+    /// <summary>Height of a runner's origin (its capsule's centre) above its feet.</summary>
+    public const float OriginHeight = Height * 0.5f;
+
     public static Runner Player(HolePool holes)
     {
         var runner = Body(new SceneObject("Player runner"), Palette.PlayerRunner, holes);
         runner.SceneObject.AddComponent<CharacterControllerMover>();
-        Pin(runner.Transform);
+        Pin(runner.animatorController!.Transform);
         return runner;
     }
 
@@ -33,10 +36,11 @@ internal static class RunnerBuilder
         agent.Acceleration = 20f;
         agent.AngularSpeed = 540f;
         agent.StoppingDistance = 0f;
+        agent.BaseOffset = OriginHeight;
         root.AddComponent<NavMeshAgentMover>();
         var brain = root.AddComponent<RunnerAIController>();
         brain.runner = runner;
-        Cap(runner.Transform);
+        Cap(runner.animatorController!.Transform);
         return root;
     }
 
@@ -47,10 +51,12 @@ internal static class RunnerBuilder
         var controller = root.AddComponent<CharacterController>();
         controller.Radius = Radius;
         controller.Height = Height;
-        controller.Center = new Vector3(0f, Height * 0.5f, 0f);
         controller.StepOffset = 0.3f;
 
+        // The capsule is centred on the runner's origin and the figure stands half a height below it: a moved
+        // controller places its capsule at its origin, whatever centre it is given.
         var figure = HumanoidFigure.Build(root.Transform, colors, name: "Model");
+        figure.Transform.LocalPosition = new Vector3(0f, -OriginHeight, 0f);
         var look = figure.SceneObject.AddComponent<AnimatorController>();
         look.animator = figure.Animator;
 
@@ -89,7 +95,7 @@ internal static class RunnerBuilder
     private static void Spray(SceneObject root, Runner runner)
     {
         var o = new SceneObject("Sand spray", root.Transform);
-        o.Transform.LocalPosition = new Vector3(0f, 0.4f, 0.2f);
+        o.Transform.LocalPosition = new Vector3(0f, 0.4f - OriginHeight, 0.2f);
         o.Transform.LocalRotation = MathX.Euler(-60f, 180f, 0f);
         var p = o.AddComponent<ParticleSystem>();
         p.PlayOnAwake = false;
