@@ -101,8 +101,10 @@ public static class NavGridBaker
                     for (int dx = -r; dx <= r; dx++)
                     {
                         if (dx == 0 && dz == 0) continue;
-                        // The neighbour matters when its nearest edge lies within the radius of this cell's centre.
-                        if (MathF.Sqrt(dx * dx + dz * dz) * cs - cs * 0.5f >= radius) continue;
+                        // The neighbour matters when its nearest point (an edge, or a corner for a diagonal
+                        // neighbour) lies within the radius of this cell's centre.
+                        float ex = MathF.Max(0f, Math.Abs(dx) - 0.5f), ez = MathF.Max(0f, Math.Abs(dz) - 0.5f);
+                        if (MathF.Sqrt(ex * ex + ez * ez) * cs >= radius) continue;
                         int nx = x + dx, nz = z + dz;
                         if ((uint)nx >= (uint)width || (uint)nz >= (uint)depth)
                         {

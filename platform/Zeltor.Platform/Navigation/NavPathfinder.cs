@@ -7,9 +7,6 @@ public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
-    // Leaning the search a little toward the goal expands far fewer cells; string pulling straightens what it costs in length.
-    private const float HeuristicWeight = 1.2f;
-
     private float[] cost = [];
     private int[] parent = [];
     private int[] seen = [];
@@ -62,7 +59,7 @@ public sealed class NavPathfinder
         heapCount = 0;
         int width = grid.Width, depth = grid.Depth;
         float step = grid.Settings.StepHeight;
-        Open(startIndex, 0f, HeuristicWeight * Heuristic(startIndex % width, startIndex / width, gx, gz), -1);
+        Open(startIndex, 0f, Heuristic(startIndex % width, startIndex / width, gx, gz), -1);
         int expanded = 0;
         while (heapCount > 0)
         {
@@ -99,13 +96,17 @@ public sealed class NavPathfinder
     private void Relax(int n, int nx, int nz, float g, int from, int gx, int gz)
     {
         if (closed[n] == stamp || (seen[n] == stamp && g >= cost[n])) return;
-        Open(n, g, g + HeuristicWeight * Heuristic(nx, nz, gx, gz), from);
+        Open(n, g, g + Heuristic(nx, nz, gx, gz), from);
     }
 
     private static bool Passable(NavGrid grid, int index, float fromHeight, float step) =>
         grid.IsWalkable(index) && MathF.Abs(grid.Height(index) - fromHeight) <= step;
 
-    /// <summary>Octile distance in cells: exact on an open grid, so the search stays optimal.</summary>
+    /// <summary>
+    /// Octile distance in cells: exact on an open grid and never more than the true cost, so the search finds a
+    /// shortest grid path. (Weighting it toward the goal expands fewer cells but can pick a longer corridor that
+    /// string pulling cannot straighten back.)
+    /// </summary>
     private static float Heuristic(int x, int z, int gx, int gz)
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
