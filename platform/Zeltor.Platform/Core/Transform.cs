@@ -22,6 +22,12 @@ public sealed class Transform : Component
     {
     }
 
+    /// <summary>Told of every move of this transform (a physics world with a static collider here), so queries see it where it is now.</summary>
+    internal PhysicsWorld? MoveWatcher;
+
+    /// <summary>Set while the watcher holds this transform in its list of moved ones.</summary>
+    internal bool MoveQueued;
+
     /// <summary>Set whenever this transform or an ancestor changes; the reader clears it.</summary>
     public bool HasChanged { get; set; } = true;
 
@@ -334,6 +340,7 @@ public sealed class Transform : Component
     {
         HasChanged = true;
         Version++;
+        if (MoveWatcher != null && !MoveQueued) MoveWatcher.TransformMoved(this);
         if (worldDirty) return;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();

@@ -151,6 +151,14 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Puts a controller's capsule where its move ended; the distance counts toward its velocity in the next step.</summary>
+    internal void MoveController(PhysicsBody pb, Vector3 origin, Vector3 moved)
+    {
+        Place(pb, origin, Quaternion.Identity);
+        pb.ControllerMotion += moved;
+        pb.SeenVersion = pb.Owner.Version;
+    }
+
     internal void AddStepHook(IStepHook hook)
     {
         if (!stepHooks.Contains(hook)) stepHooks.Add(hook);

@@ -17,27 +17,23 @@ public sealed partial class PhysicsWorld
         }
         SyncStructure();
 
-        // Static colliders moved by their transform (set directly or by a tween) follow it now.
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var pb = colliders[i].StaticBody;
-            if (pb == null || pb.Owner.Version == pb.SeenVersion || !pb.InWorld) continue;
-            if (pb.Owner.LossyScale != pb.BuiltScale)
-            {
-                Rebuild(pb);
-                continue;
-            }
-            pb.Body.Position = pb.Owner.Position;
-            pb.Body.Orientation = pb.Owner.Rotation;
-            pb.SeenVersion = pb.Owner.Version;
-        }
-
         for (int i = 0; i < movingBodies.Count; i++)
         {
             var pb = movingBodies[i];
-            if (pb.Kind != BodyKind.Controller || pb.Owner.Version == pb.SeenVersion) continue;
-            pb.Body.Position = pb.Owner.Position;
-            pb.SeenVersion = pb.Owner.Version;
+            if (pb.Kind != BodyKind.Controller) continue;
+            if (pb.Owner.Version != pb.SeenVersion)
+            {
+                // Placed by its transform: a teleport, not a walk, so it carries no speed.
+                pb.Body.Position = pb.Owner.Position;
+                pb.SeenVersion = pb.Owner.Version;
+                pb.ControllerMotion = Vector3.Zero;
+            }
+            if (pb.ControllerMotion == Vector3.Zero) continue;
+            // The capsule already stands where the walk ended; its speed over the step lets the solver push what it
+            // walked into, and stop what runs into it, as a moving body would.
+            pb.Body.Velocity = pb.ControllerMotion / dt;
+            pb.ControllerMotion = Vector3.Zero;
+            pb.ControllerDriven = true;
         }
 
         bool dtChanged = dt != dampingDt;
@@ -144,6 +140,15 @@ public sealed partial class PhysicsWorld
             if (t.Parent == null) t.SetLocalPositionAndRotation(origin, q);
             else t.SetPositionAndRotation(origin, q);
             pb.SeenVersion = t.Version;
+        }
+        for (int i = 0; i < movingBodies.Count; i++)
+        {
+            var pb = movingBodies[i];
+            if (!pb.ControllerDriven) continue;
+            // The step carried the capsule on by its speed; it belongs where the controller is.
+            pb.ControllerDriven = false;
+            pb.Body.Velocity = JVector.Zero;
+            Place(pb, pb.Owner.Position, Quaternion.Identity);
         }
         for (int i = 0; i < stepHooks.Count; i++) stepHooks[i].AfterStep(dt);
     }

@@ -43,10 +43,51 @@ public sealed partial class PhysicsWorld
             if (c.Registered) QueueAttach(c);
     }
 
-    /// <summary>Brings the library's world in line with the scene's colliders and bodies; cheap when nothing changed.</summary>
+    /// <summary>
+    /// Brings the library's world in line with the scene's colliders and bodies, and static colliders to where their
+    /// transforms are now; cheap when nothing changed.
+    /// </summary>
     internal void SyncStructure()
     {
-        if (!structureDirty) return;
+        if (structureDirty) SyncBodies();
+        if (movedStatics.Count > 0) SyncStaticPoses();
+    }
+
+    /// <summary>Called by a watched transform on every move; its static colliders follow at the next sync.</summary>
+    internal void TransformMoved(Transform t)
+    {
+        t.MoveQueued = true;
+        movedStatics.Add(t);
+    }
+
+    /// <summary>Static colliders moved by their transform (set directly or by a tween) follow it.</summary>
+    private void SyncStaticPoses()
+    {
+        for (int i = 0; i < movedStatics.Count; i++)
+        {
+            var t = movedStatics[i];
+            t.MoveQueued = false;
+            var owner = t.OwnerOrNull;
+            if (owner == null) continue;
+            var components = owner.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                if (components[k] is not Collider { StaticBody: { InWorld: true } pb } || pb.Owner.Version == pb.SeenVersion) continue;
+                if (pb.Owner.LossyScale != pb.BuiltScale)
+                {
+                    Rebuild(pb);
+                    continue;
+                }
+                pb.Body.Position = pb.Owner.Position;
+                pb.Body.Orientation = pb.Owner.Rotation;
+                pb.SeenVersion = pb.Owner.Version;
+            }
+        }
+        movedStatics.Clear();
+    }
+
+    private void SyncBodies()
+    {
         structureDirty = false;
         for (int i = 0; i < pendingAttach.Count; i++)
         {
@@ -105,6 +146,7 @@ public sealed partial class PhysicsWorld
         var jb = Jitter.CreateRigidBody();
         jb.MotionType = MotionType.Static;
         c.StaticBody = new PhysicsBody(BodyKind.Static, jb, c.Transform, null, c);
+        c.Transform.MoveWatcher = this;
         return c.StaticBody;
     }
 

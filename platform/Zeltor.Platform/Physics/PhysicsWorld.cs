@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapeScratch = new();
     private readonly List<Arbiter> arbiterScratch = new();
     private readonly List<IStepHook> stepHooks = new();
+    private readonly List<Transform> movedStatics = new();
     private readonly TriggerTracker triggers;
     private readonly ContactTracker contacts;
     private readonly Action<SceneObject> onLayerChanged;

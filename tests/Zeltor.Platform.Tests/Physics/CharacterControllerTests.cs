@@ -118,4 +118,43 @@ public sealed class CharacterControllerTests : IDisposable
         scene.Step(60);
         Assert.True(ball.Transform.Position.Y > 2f, $"ball fell through the controller to {ball.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    [InlineData(-1.5f)]
+    public void ABallRolledIntoAWalkingControllerIsStoppedByIt(float walkSpeed)
+    {
+        scene.Ground();
+        var cc = Walker(Vector3.Zero);
+        Walk(cc, scene, 5, 0f);
+        var ball = scene.Ball(new Vector3(3, 0.3f, 0), 0.3f);
+        ball.Velocity = new Vector3(-6, 0, 0);
+        float step = walkSpeed * 0.02f;
+        for (int i = 0; i < 60; i++)
+        {
+            float before = cc.Transform.Position.X;
+            cc.Move(new Vector3(step, -5f * 0.02f, 0));
+            float moved = cc.Transform.Position.X - before;
+            // The ball does not shove the controller: it moves only as it walks, or less when blocked (sliding a
+            // little down the ball's curve).
+            Assert.InRange(moved, MathF.Min(0f, step) - 0.02f, MathF.Max(0f, step) + 1e-3f);
+            scene.Step();
+        }
+        Assert.True(ball.Transform.Position.X > cc.Transform.Position.X + 0.7f, $"ball at {ball.Transform.Position.X}, controller at {cc.Transform.Position.X}");
+        Assert.True(ball.Velocity.X >= MathF.Min(walkSpeed, 0f) - 0.3f, $"the ball still rolls at {ball.Velocity.X} after meeting a controller walking at {walkSpeed}");
+    }
+
+    [Fact]
+    public void AControllerIsWhereItsOffsetCapsuleIs()
+    {
+        scene.Ground();
+        var o = new SceneObject("walker");
+        var cc = o.AddComponent<CharacterController>();
+        cc.Center = new Vector3(0, 1, 0);
+        cc.Move(new Vector3(0.5f, -0.1f, 0));
+        Assert.True(Physics.Raycast(new Vector3(0.5f, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(cc, hit.Collider);
+        Assert.InRange(hit.Point.Y, 2f, 2.02f); // standing a skin above the ground
+    }
 }

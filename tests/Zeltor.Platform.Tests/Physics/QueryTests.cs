@@ -89,6 +89,26 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void ARayBetweenStepsSeesAStaticColliderWhereItsTweenLeftIt()
+    {
+        var target = scene.StaticBox(new Vector3(0, 0, 8), new Vector3(0.5f, 0.5f, 0.5f), "target");
+        target.Transform.TweenMoveX(20f, 0.2f).SetEase(Ease.Linear);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            // Tweens run after the frame's physics step, so each frame ends with the box moved since the step.
+            scene.Step();
+            var at = target.Transform.Position;
+            Assert.True(Physics.Raycast(at + new Vector3(0, 5, 0), -Vector3.UnitY, out var hit), $"missed the box at {at} on frame {frame}");
+            Assert.Equal("target", hit.Collider!.Name);
+            Assert.Equal(4.75f, hit.Distance, 3);
+            Assert.False(Physics.Raycast(at + new Vector3(-2, 5, 0), -Vector3.UnitY, out _, 10f), $"hit where the box was on frame {frame}");
+        }
+        // A move by setting the transform shows at once too.
+        target.Transform.Position = new Vector3(-5, 0, 8);
+        Assert.True(Physics.Raycast(new Vector3(-5, 5, 8), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
     public void LayerNamesAndMasks()
     {
         Assert.Equal(0, LayerMask.NameToLayer("Default"));

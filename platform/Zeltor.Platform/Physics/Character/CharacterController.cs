@@ -22,6 +22,10 @@ public sealed class CharacterController : Collider
     private readonly ControllerColliderHit hit = new();
     private DynamicTree.SweepCastFilterPre sweepFilter = null!;
 
+    // Dynamic bodies this move started inside of: the physics step pushes them out, so the sweep passes them by.
+    private readonly PhysicsBody?[] passedBodies = new PhysicsBody?[4];
+    private int passedCount;
+
     internal PhysicsBody? Controller;
 
     public float Radius
@@ -76,6 +80,7 @@ public sealed class CharacterController : Collider
         var startOrigin = t.Position;
         var pos = startOrigin + offset;
         var flags = CollisionFlags.None;
+        passedCount = 0;
         if (motion.Length() >= MinMoveDistance)
         {
             var horizontal = new Vector3(motion.X, 0f, motion.Z);
@@ -92,8 +97,7 @@ public sealed class CharacterController : Collider
         }
         var endOrigin = pos - offset;
         t.Position = endOrigin;
-        Controller.Body.Position = pos;
-        Controller.SeenVersion = t.Version;
+        world.MoveController(Controller, endOrigin, endOrigin - startOrigin);
         float dt = world.Engine.Time.DeltaTime;
         Velocity = dt > 0f ? (endOrigin - startOrigin) / dt : Vector3.Zero;
         CollisionFlags = flags;
@@ -119,8 +123,11 @@ public sealed class CharacterController : Collider
             }
             if (distance <= 0f)
             {
-                // Started inside something (it moved into us): step out and try again.
-                pos += PushOut(world, pos, r, half, other!);
+                // Started inside something that moved into us. A dynamic body is pushed out by the next physics
+                // step (the controller is solid to it and carries its speed there); from anything else, step out.
+                if (other!.Body?.Rigid is { IsKinematic: false } && passedCount < passedBodies.Length)
+                    passedBodies[passedCount++] = other.Body;
+                else pos += PushOut(world, pos, r, half, other);
                 continue;
             }
             float travel = MathF.Max(0f, distance - skin);
@@ -195,7 +202,10 @@ public sealed class CharacterController : Collider
     {
         if (proxy is not IColliderShape tagged) return false;
         var c = tagged.Collider;
-        return c != this && c.Body != Controller && World!.MayCollide(this, c);
+        if (c == this || c.Body == Controller) return false;
+        for (int i = 0; i < passedCount; i++)
+            if (passedBodies[i] == c.Body) return false;
+        return World!.MayCollide(this, c);
     }
 
     private void Geometry(out float r, out float half, out Vector3 offset)

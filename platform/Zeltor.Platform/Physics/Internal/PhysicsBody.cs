@@ -44,6 +44,12 @@ internal sealed class PhysicsBody
     /// <summary>Woken since the last step; the library still counts it asleep until that step begins.</summary>
     public bool WakeRequested;
 
+    /// <summary>How far a character controller moved since the last step, given to its capsule as velocity for that step.</summary>
+    public Vector3 ControllerMotion;
+
+    /// <summary>Set while a controller's capsule carries a velocity through a step.</summary>
+    public bool ControllerDriven;
+
     /// <summary>The gravity added to the velocity before the last step.</summary>
     public Vector3 GravityAdded;
     public bool InWorld = true;
