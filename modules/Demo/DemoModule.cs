@@ -16,7 +16,7 @@ public sealed class DemoModule : IGameModule
             "Demo",
             "Orb Garden",
             "Tap the three glowing orbs before the clock runs out.",
-            "Click or tap to start, then tap each of the three glowing orbs before the clock at the top right runs out.",
+            "Tap to start, then tap each of the three glowing orbs before the clock at the top runs out.",
             DemoScene.Build,
             static () => new DemoBot(),
             Group: GameGroups.Extras),

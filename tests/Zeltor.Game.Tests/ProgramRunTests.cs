@@ -25,7 +25,7 @@ public sealed class ProgramRunTests : IDisposable
         var first = Run("run", "Demo", "--headless", "--bot", "--seed", "7");
         Assert.Equal(0, first.Code);
         var states = first.Lines[..^1].Select(l => JsonDocument.Parse(l).RootElement.GetProperty("state").GetString()).ToArray();
-        Assert.Equal(new[] { "READY", "PLAYING", "WIN" }, states);
+        Assert.Equal(new[] { "LOADING", "READY", "PLAYING", "WIN" }, states);
 
         var summary = JsonDocument.Parse(first.Lines[^1]).RootElement;
         foreach (var field in new[] { "module", "level", "state", "frames", "simMsP50", "simMsP99", "allocBytesPerFrame", "allocBytesMeanPerFrame", "liveObjects", "stateHash" })

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Zeltor.Platform;
@@ -14,43 +16,30 @@ public sealed class GameContextUnloadTests
         var handles = new List<(string Scene, WeakReference Handle)>();
         foreach (var e in RegisteredScenes.All) handles.Add((e.SceneName, PlayAndClose(e.AssemblyName, e.SceneName)));
 
-        // The JSON serializer keeps a process-wide cache of member accessors. It drops a type's entries about a
-        // second after their last use, but only when it adds a new entry; opening the next game does that in the
-        // hub, and here reading a type it has not seen yet does.
-        for (int attempt = 0; attempt < ProbeReads.Length && handles.Exists(h => h.Handle.IsAlive); attempt++)
+        // The JSON serializer keeps a process-wide cache of member accessors that holds the game's types; left
+        // alone it drops them a second after their last use. Its hot-reload handler empties it on request, which
+        // is what the hub's next game would get to in time.
+        ClearSerializerCaches();
+        for (int round = 0; round < 10 && handles.Exists(h => h.Handle.IsAlive); round++)
         {
-            Thread.Sleep(1100);
-            ProbeReads[attempt]();
-            for (int i = 0; i < 5; i++)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
         }
         foreach (var (scene, handle) in handles)
             Assert.False(handle.IsAlive, $"{scene}: the game's load context is still referenced after closing");
     }
 
-    private sealed class Probe<T>
+    private static void ClearSerializerCaches()
     {
-        public T? Value { get; set; }
+        var handlers = typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>().ToList();
+        Assert.NotEmpty(handlers);
+        foreach (var handler in handlers)
+        {
+            var clear = handler.HandlerType.GetMethod("ClearCache", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static);
+            Assert.NotNull(clear);
+            clear.Invoke(null, [null]);
+        }
     }
-
-    private static readonly Action[] ProbeReads =
-    [
-        () => JsonSerializer.Deserialize<Probe<int>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<long>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<short>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<byte>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<float>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<double>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<decimal>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<bool>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<char>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<string>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<uint>>("{}"),
-        () => JsonSerializer.Deserialize<Probe<ulong>>("{}"),
-    ];
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PlayAndClose(string assembly, string scene)
