@@ -1,0 +1,199 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.Carjack;
+
+/// <summary>
+/// Plays the chase through the pointer only, as a player watching the road: taps to start, holds and drags to line
+/// the car up with a lane that has a car to jump onto and nothing striped ahead, and lets go when the car ahead is
+/// at jumping range (or an obstacle is too close to steer round).
+/// </summary>
+public sealed class CarjackBot : IBot
+{
+    /// <summary>Gap to the car ahead (front of ours to its back) at which the bot lets go.</summary>
+    public const float JumpGapMin = 9f;
+    public const float JumpGapMax = 17f;
+
+    /// <summary>How far ahead an obstacle in the lane makes the bot pick another lane.</summary>
+    public const float ObstacleLookAhead = 45f;
+
+    /// <summary>Drag in pixels per frame per degree of heading the bot wants to change.</summary>
+    public const float DragPerDegree = 0.6f;
+
+    private readonly List<Vehicle> vehicles = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Transform> obstacles = new();
+    private PlayerCarController? player;
+    private int loadSeen = -1;
+    private int frame;
+    private float fingerX;
+    private bool holding;
+    private int releaseFrames;
+
+    public void Fill(ref InputFrame f, in InputFrame previous, InputState state)
+    {
+        frame++;
+        var engine = Engine.Current;
+        if (engine == null) return;
+        if (engine.Scenes.LoadCount != loadSeen)
+        {
+            loadSeen = engine.Scenes.LoadCount;
+            player = null;
+            vehicles.Clear();
+            obstacles.Clear();
+        }
+        switch (engine.Report.State)
+        {
+            case "READY":
+                f.Pointer = new Vector2(f.ScreenWidth * 0.5f, f.ScreenHeight * 0.3f);
+                f.SetButton(PointerButton.Primary, frame % 2 == 0);
+                holding = false;
+                releaseFrames = 10;
+                break;
+            case "PLAYING":
+                Play(ref f);
+                break;
+            default:
+                f.SetButton(PointerButton.Primary, false);
+                holding = false;
+                break;
+        }
+    }
+
+    private void Play(ref InputFrame f)
+    {
+        if (player == null)
+        {
+            player = EngineObject.FindFirstObjectOfType<PlayerCarController>();
+            EngineObject.FindObjectsOfType(vehicles);
+            EngineObject.FindObjectsOfType(colliders);
+            for (int i = 0; i < colliders.Count; i++)
+                if (colliders[i].CompareTag(Thief.BadObjectTag) && colliders[i].AttachedRigidBody == null && !colliders[i].IsTrigger)
+                    obstacles.Add(colliders[i].Transform);
+            colliders.Clear();
+        }
+        var car = player?.currentCar;
+        if (car == null || releaseFrames > 0)
+        {
+            // In the air (or just let go): the finger stays up until the thief holds a car again.
+            releaseFrames--;
+            Up(ref f);
+            return;
+        }
+        var at = car.Transform.Position;
+        int lane = BestLane(car, at);
+        float targetX = RoadLayout.LaneX(lane);
+        float wantHeading = Math.Clamp((targetX - at.X) * 14f, -player!.maxAngle, player.maxAngle);
+        float heading = MathX.ToEuler(car.Transform.Rotation).Y;
+        if (heading > 180f) heading -= 360f;
+        if (!holding)
+        {
+            holding = true;
+            fingerX = f.ScreenWidth * 0.5f;
+            f.Pointer = new Vector2(fingerX, f.ScreenHeight * 0.3f);
+            f.SetButton(PointerButton.Primary, true);
+            return;
+        }
+        if (ShouldJump(car, at, heading))
+        {
+            holding = false;
+            releaseFrames = 20;
+            Up(ref f);
+            return;
+        }
+        fingerX += Math.Clamp((wantHeading - heading) * DragPerDegree, -12f, 12f);
+        f.Pointer = new Vector2(fingerX, f.ScreenHeight * 0.3f);
+        f.SetButton(PointerButton.Primary, true);
+    }
+
+    private static void Up(ref InputFrame f) => f.SetButton(PointerButton.Primary, false);
+
+    private bool ShouldJump(Vehicle car, Vector3 at, float heading)
+    {
+        if (MathF.Abs(heading) > 8f) return false;
+        float front = at.Z + CarShapes.CarLength / 2f;
+        var ahead = CarAhead(car, at.X, front, 2f);
+        if (ahead != null)
+        {
+            float gap = ahead.Transform.Position.Z - CarShapes.CarLength / 2f - front;
+            if (gap >= JumpGapMin && gap <= JumpGapMax && !BlockedNear(ahead.Transform.Position)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The lane to drive in: nothing deadly ahead, a car to jump onto at a reachable gap, near the current lane.</summary>
+    private int BestLane(Vehicle car, Vector3 at)
+    {
+        int current = RoadLayout.LaneOf(at.X);
+        int best = current;
+        float bestScore = float.MinValue;
+        for (int lane = 0; lane < RoadLayout.LaneCount; lane++)
+        {
+            float x = RoadLayout.LaneX(lane);
+            float score = -MathF.Abs(lane - current) * 3f;
+            float danger = DangerAhead(x, at.Z);
+            if (danger < ObstacleLookAhead) score -= 100f - danger;
+            var ahead = CarAhead(car, x, at.Z + CarShapes.CarLength / 2f, 1.6f);
+            if (ahead != null)
+            {
+                float gap = ahead.Transform.Position.Z - at.Z - CarShapes.CarLength;
+                // A car a little ahead is a target; one right at the bumper is in the way.
+                score += gap < 4f ? -30f : 20f - MathF.Abs(gap - 13f);
+            }
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = lane;
+            }
+        }
+        return best;
+    }
+
+    private Vehicle? CarAhead(Vehicle own, float x, float fromZ, float halfWidth)
+    {
+        Vehicle? nearest = null;
+        float nearestZ = float.MaxValue;
+        for (int i = 0; i < vehicles.Count; i++)
+        {
+            var v = vehicles[i];
+            if (v == own || v.IsDestroyed || v.CompareTag(Thief.BadObjectTag)) continue;
+            var p = v.Transform.Position;
+            if (MathF.Abs(p.X - x) > halfWidth || p.Z < fromZ || p.Z >= nearestZ) continue;
+            nearest = v;
+            nearestZ = p.Z;
+        }
+        return nearest;
+    }
+
+    /// <summary>Distance to the nearest striped thing (truck or road works) ahead in the lane at <paramref name="x"/>.</summary>
+    private float DangerAhead(float x, float z)
+    {
+        float nearest = float.MaxValue;
+        for (int i = 0; i < vehicles.Count; i++)
+        {
+            var v = vehicles[i];
+            if (v.IsDestroyed || !v.CompareTag(Thief.BadObjectTag)) continue;
+            var p = v.Transform.Position;
+            if (MathF.Abs(p.X - x) < 2.6f && p.Z + CarShapes.TruckLength / 2f > z - 3f) nearest = MathF.Min(nearest, p.Z - z);
+        }
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var p = obstacles[i].Position;
+            if (MathF.Abs(p.X - x) < 2.6f && p.Z > z - 3f) nearest = MathF.Min(nearest, p.Z - z);
+        }
+        return nearest;
+    }
+
+    /// <summary>Whether something deadly sits just behind or beside a landing spot.</summary>
+    private bool BlockedNear(Vector3 landing)
+    {
+        for (int i = 0; i < vehicles.Count; i++)
+        {
+            var v = vehicles[i];
+            if (v.IsDestroyed || !v.CompareTag(Thief.BadObjectTag)) continue;
+            var p = v.Transform.Position;
+            if (MathF.Abs(p.X - landing.X) < 3f && MathF.Abs(p.Z - landing.Z) < 8f) return true;
+        }
+        return false;
+    }
+}
