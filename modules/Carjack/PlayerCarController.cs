@@ -29,6 +29,7 @@ public sealed class PlayerCarController : Behaviour
     private FollowPlayer? followPlayer;
     private GameStateManager? states;
     private bool playing;
+    private int playingSince = int.MaxValue;
     private bool started;
     private bool dead;
 
@@ -62,6 +63,7 @@ public sealed class PlayerCarController : Behaviour
         {
             case GameState.PLAYING:
                 playing = true;
+                playingSince = Time.FrameCount;
                 // Resuming from a pause announces PLAYING again; the starting car is boosted once.
                 if (started || dead) return;
                 started = true;
@@ -112,7 +114,8 @@ public sealed class PlayerCarController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetPointerDown()) pressedInPlay = playing;
+        // A press in the frame that started the level is the start tap, not a hold on the car.
+        if (Input.GetPointerDown()) pressedInPlay = playing && Time.FrameCount > playingSince;
         if (Input.GetPointer() && inputManager != null) pendingDrag += inputManager.Delta.X;
         if (!Input.GetPointerUp()) return;
         // A release that no physics step of this frame has spent waits for the next step, but only while riding:

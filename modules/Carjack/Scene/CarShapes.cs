@@ -91,8 +91,9 @@ internal static class CarShapes
         var zone = new SceneObject("grab zone", o.Transform);
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(CarWidth + 0.9f, 2.6f, CarLength + 0.8f);
-        trigger.Center = new Vector3(0f, 1.55f, 0f);
+        // Tall, so a thief coming down from his leap is caught a little above the roof rather than only on it.
+        trigger.Size = new Vector3(CarWidth + 0.9f, 4f, CarLength + 0.8f);
+        trigger.Center = new Vector3(0f, 2.4f, 0f);
 
         var roofPoint = new SceneObject("roof point", o.Transform);
         roofPoint.Transform.LocalPosition = RoofPoint with { Y = roof + 0.22f };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.Carjack;
@@ -8,11 +9,14 @@ namespace Zeltor.Carjack;
 /// the car up with a lane that has a car to jump onto and nothing striped ahead, and lets go when the car ahead is
 /// at jumping range (or an obstacle is too close to steer round).
 /// </summary>
-public sealed class CarjackBot : IBot
+public sealed class CarjackBot : KitBot
 {
-    /// <summary>Gap to the car ahead (front of ours to its back) at which the bot lets go.</summary>
-    public const float JumpGapMin = 9f;
-    public const float JumpGapMax = 17f;
+    /// <summary>The thief's leap as the bot has seen it: forward speed over the ground and time in the air.</summary>
+    public const float LeapSpeed = 15f;
+    public const float LeapTime = 1.75f;
+
+    /// <summary>How much farther than leaping range a car in another lane must be for the bot to go after it.</summary>
+    public const float LaneChangeMargin = 7f;
 
     /// <summary>How far ahead an obstacle in the lane makes the bot pick another lane.</summary>
     public const float ObstacleLookAhead = 45f;
@@ -24,43 +28,24 @@ public sealed class CarjackBot : IBot
     private readonly List<Collider> colliders = new();
     private readonly List<Transform> obstacles = new();
     private PlayerCarController? player;
-    private int loadSeen = -1;
-    private int frame;
     private float fingerX;
     private bool holding;
     private int releaseFrames;
+    private int targetLane = -1;
 
-    public void Fill(ref InputFrame f, in InputFrame previous, InputState state)
+    protected override void OnSceneLoaded()
     {
-        frame++;
-        var engine = Engine.Current;
-        if (engine == null) return;
-        if (engine.Scenes.LoadCount != loadSeen)
-        {
-            loadSeen = engine.Scenes.LoadCount;
-            player = null;
-            vehicles.Clear();
-            obstacles.Clear();
-        }
-        switch (engine.Report.State)
-        {
-            case "READY":
-                f.Pointer = new Vector2(f.ScreenWidth * 0.5f, f.ScreenHeight * 0.3f);
-                f.SetButton(PointerButton.Primary, frame % 2 == 0);
-                holding = false;
-                releaseFrames = 10;
-                break;
-            case "PLAYING":
-                Play(ref f);
-                break;
-            default:
-                f.SetButton(PointerButton.Primary, false);
-                holding = false;
-                break;
-        }
+        player = null;
+        vehicles.Clear();
+        obstacles.Clear();
+        holding = false;
+        releaseFrames = 0;
+        targetLane = -1;
     }
 
-    private void Play(ref InputFrame f)
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input) => Steer(ref frame);
+
+    private void Steer(ref InputFrame f)
     {
         if (player == null)
         {
@@ -81,9 +66,9 @@ public sealed class CarjackBot : IBot
             return;
         }
         var at = car.Transform.Position;
-        int lane = BestLane(car, at);
-        float targetX = RoadLayout.LaneX(lane);
-        float wantHeading = Math.Clamp((targetX - at.X) * 14f, -player!.maxAngle, player.maxAngle);
+        targetLane = BestLane(car, at);
+        float targetX = RoadLayout.LaneX(targetLane);
+        float wantHeading = Math.Clamp((targetX - at.X) * 9f, -player!.maxAngle, player.maxAngle);
         float heading = MathX.ToEuler(car.Transform.Rotation).Y;
         if (heading > 180f) heading -= 360f;
         if (!holding)
@@ -111,34 +96,45 @@ public sealed class CarjackBot : IBot
     private bool ShouldJump(Vehicle car, Vector3 at, float heading)
     {
         if (MathF.Abs(heading) > 8f) return false;
-        float front = at.Z + CarShapes.CarLength / 2f;
-        var ahead = CarAhead(car, at.X, front, 2f);
-        if (ahead != null)
-        {
-            float gap = ahead.Transform.Position.Z - CarShapes.CarLength / 2f - front;
-            if (gap >= JumpGapMin && gap <= JumpGapMax && !BlockedNear(ahead.Transform.Position)) return true;
-        }
-        return false;
+        var ahead = CarAhead(car, at.X, at.Z + CarShapes.CarLength / 2f, 1.6f);
+        if (ahead == null || BlockedNear(ahead.Transform.Position)) return false;
+        float distance = ahead.Transform.Position.Z - at.Z;
+        float reach = Reach(ahead);
+        return distance >= reach - 2.5f && distance <= reach + 0.3f;
+    }
+
+    /// <summary>
+    /// How far ahead of the car he leaves a car must be for the thief to come down on it: he flies from rest at about
+    /// <see cref="LeapSpeed"/> for <see cref="LeapTime"/> while the car ahead keeps driving (its speed, as seen).
+    /// </summary>
+    private static float Reach(Vehicle ahead)
+    {
+        float seen = ahead.Body?.Velocity.Z ?? ahead.Speed;
+        return (LeapSpeed - seen) * LeapTime;
     }
 
     /// <summary>The lane to drive in: nothing deadly ahead, a car to jump onto at a reachable gap, near the current lane.</summary>
     private int BestLane(Vehicle car, Vector3 at)
     {
-        int current = RoadLayout.LaneOf(at.X);
+        int current = targetLane < 0 ? RoadLayout.LaneOf(at.X) : targetLane;
         int best = current;
         float bestScore = float.MinValue;
         for (int lane = 0; lane < RoadLayout.LaneCount; lane++)
         {
             float x = RoadLayout.LaneX(lane);
-            float score = -MathF.Abs(lane - current) * 3f;
+            // Keeping to the lane chosen is worth something, so the choice does not flicker between two.
+            float score = lane == current ? 8f : -MathF.Abs(lane - current) * 3f;
             float danger = DangerAhead(x, at.Z);
             if (danger < ObstacleLookAhead) score -= 100f - danger;
             var ahead = CarAhead(car, x, at.Z + CarShapes.CarLength / 2f, 1.6f);
             if (ahead != null)
             {
-                float gap = ahead.Transform.Position.Z - at.Z - CarShapes.CarLength;
-                // A car a little ahead is a target; one right at the bumper is in the way.
-                score += gap < 4f ? -30f : 20f - MathF.Abs(gap - 13f);
+                float distance = ahead.Transform.Position.Z - at.Z;
+                float reach = Reach(ahead);
+                // Another lane's car is a target only while there is time to get over before it is in range.
+                float late = lane == current ? -2.5f : LaneChangeMargin;
+                if (distance < reach + late) score -= 20f;
+                else score += 20f - 0.1f * (distance - reach);
             }
             if (score > bestScore)
             {

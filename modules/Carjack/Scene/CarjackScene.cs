@@ -52,18 +52,11 @@ public static class CarjackScene
         FallStrip(road);
         new SceneObject("Computer cars").AddComponent<AICarController>();
 
-        var stage = flow.Root.AddComponent<ChaseStage>();
+        var stage = flow.AddStage<ChaseStage>();
         stage.touch = flow.Touch;
-        stage.score = flow.Score;
-        stage.sounds = flow.Sound;
-        stage.haptics = flow.Haptics;
-        stage.win = flow.Root.AddComponent<ChangeGameStateAction>();
-        stage.win.state = GameState.WIN;
         stage.distanceText = ChaseHud.Distance(flow, theme);
         stage.hint = ChaseHud.Hint(flow, "Hold and drag to steer\nLet go to jump onto a car ahead");
         stage.puff = Puff();
-        flow.LevelCreator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelCreated());
-        flow.Started.onLevelStarted.AddPersistentListener(stage, static s => s.LevelStarted());
     }
 
     /// <summary>The road's solid surface and, on top of it, a strip tagged as an obstacle: a thief who lands on the road dies.</summary>

@@ -9,15 +9,11 @@ namespace Zeltor.Carjack;
 /// level's pace, every car knows the thief (a crash of his car kills him), the finish gate wins, each car taken in
 /// the air scores, and the HUD counts the distance left. Feedback for grabs, jumps and the fall lives here too.
 /// </summary>
-public sealed class ChaseStage : Behaviour
+public sealed class ChaseStage : KitStage
 {
     public const int GrabScore = 10;
 
     public TouchInputManager? touch;
-    public ScoreManager? score;
-    public SoundMananger? sounds;
-    public HapticsManager? haptics;
-    public ChangeGameStateAction? win;
     public UIText? distanceText;
     public SceneObject? hint;
     public ParticleSystem? puff;
@@ -25,7 +21,6 @@ public sealed class ChaseStage : Behaviour
     private readonly List<Vehicle> vehicles = new();
     private readonly List<CarCrash> crashes = new();
     private readonly NumberToString metres = new(2000, null, " m");
-    private GameStateManager? states;
     private PlayerCarController? player;
     private Thief? thief;
     private FinishLine? finish;
@@ -56,10 +51,9 @@ public sealed class ChaseStage : Behaviour
         PlayerCarController.OnCarReleased += released;
     }
 
-    /// <summary>Wired to the level creator: find the level's pieces and hold the traffic until the start.</summary>
-    public void LevelCreated()
+    /// <summary>Finds the level's pieces and holds the traffic until the start.</summary>
+    protected override void OnLevelCreated()
     {
-        states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
         levels = ServiceContainer.Instance.GetSingle<LevelService>();
         player = FindFirstObjectOfType<PlayerCarController>();
         thief = player?.thief;
@@ -88,8 +82,8 @@ public sealed class ChaseStage : Behaviour
         ShowDistance();
     }
 
-    /// <summary>Wired to the level start: the traffic sets off.</summary>
-    public void LevelStarted()
+    /// <summary>The traffic sets off.</summary>
+    protected override void OnLevelStarted()
     {
         for (int i = 0; i < vehicles.Count; i++)
             if (!vehicles[i].IsDestroyed) vehicles[i].canMove = true;
@@ -106,14 +100,12 @@ public sealed class ChaseStage : Behaviour
         distanceText.Text = metres.GetNumberToString(Math.Min(m, metres.max));
     }
 
-    private bool Playing => states != null && states.GameState == GameState.PLAYING;
-
     private void OnGrab(Vehicle car)
     {
         if (!Playing) return;
-        score?.Add(GrabScore);
-        sounds?.Play(KitSounds.Pop);
-        haptics?.Medium();
+        Score.Add(GrabScore);
+        Sound.Play(KitSounds.Pop);
+        Haptics.Medium();
         var model = car.Transform.Find(CarShapes.ModelName);
         model?.TweenPunchScale(new Vector3(0.12f, -0.1f, 0.12f), 0.3f, 6, 0.8f);
         Puff(car.RoofPosition);
@@ -122,24 +114,20 @@ public sealed class ChaseStage : Behaviour
     private void OnReleased(Vehicle car)
     {
         if (!Playing) return;
-        sounds?.Play(KitSounds.Jump);
-        haptics?.Light();
+        Sound.Play(KitSounds.Jump);
+        Haptics.Light();
         if (hint != null && hint.ActiveSelf) hint.SetActive(false);
     }
 
     private void OnDie()
     {
-        sounds?.Play(KitSounds.Hit);
-        haptics?.Heavy();
+        Sound.Play(KitSounds.Hit);
+        Haptics.Heavy();
         var spine = thief?.Ragdoll?.Spine;
         if (spine != null) Puff(spine.Transform.Position);
     }
 
-    private void OnFinish()
-    {
-        if (!Playing) return;
-        win?.Execute();
-    }
+    private void OnFinish() => Win();
 
     private void Puff(Vector3 at)
     {
