@@ -34,14 +34,14 @@ internal static class ThiefBuilder
         var spine = Box(figure.Hips!, layer, new Vector3(0.34f, 0.36f, 0.22f), new Vector3(0f, 0.08f, 0f));
         var chest = Box(figure.Chest!, layer, new Vector3(0.4f, 0.28f, 0.22f), new Vector3(0f, 0.12f, 0f));
         var head = Sphere(figure.Head!, layer, 0.15f, new Vector3(0f, 0.15f, 0f));
-        Join(chest, spine, 20f);
-        Join(head, chest, 25f);
-        var leftShoulder = Limb(figure.LeftUpperArm!, chest, layer, 0.29f, 0.06f, 30f);
-        var rightShoulder = Limb(figure.RightUpperArm!, chest, layer, 0.29f, 0.06f, 30f);
-        var leftArm = Limb(figure.LeftLowerArm!, leftShoulder, layer, 0.34f, 0.05f, 15f);
-        var rightArm = Limb(figure.RightLowerArm!, rightShoulder, layer, 0.34f, 0.05f, 15f);
-        var leftUpLeg = Limb(figure.LeftUpperLeg!, spine, layer, 0.42f, 0.08f, 35f);
-        var rightUpLeg = Limb(figure.RightUpperLeg!, spine, layer, 0.42f, 0.08f, 35f);
+        Join(chest, spine, 10f);
+        Join(head, chest, 15f);
+        var leftShoulder = Limb(figure.LeftUpperArm!, chest, layer, 0.29f, 0.06f, 15f);
+        var rightShoulder = Limb(figure.RightUpperArm!, chest, layer, 0.29f, 0.06f, 15f);
+        var leftArm = Limb(figure.LeftLowerArm!, leftShoulder, layer, 0.34f, 0.05f, 6f);
+        var rightArm = Limb(figure.RightLowerArm!, rightShoulder, layer, 0.34f, 0.05f, 6f);
+        var leftUpLeg = Limb(figure.LeftUpperLeg!, spine, layer, 0.42f, 0.08f, 25f);
+        var rightUpLeg = Limb(figure.RightUpperLeg!, spine, layer, 0.42f, 0.08f, 25f);
         var leftLeg = Limb(figure.LeftLowerLeg!, leftUpLeg, layer, 0.45f, 0.065f, 30f);
         var rightLeg = Limb(figure.RightLowerLeg!, rightUpLeg, layer, 0.45f, 0.065f, 30f);
 
@@ -120,7 +120,8 @@ internal static class ThiefBuilder
         var joint = body.SceneObject.AddComponent<CharacterJoint>();
         joint.ConnectedBody = parent;
         joint.SwingLimit = swing;
-        joint.LowTwistLimit = -10f;
-        joint.HighTwistLimit = 10f;
+        // Little twist: a figure that can spin about its limbs ends up lying across the roof.
+        joint.LowTwistLimit = -5f;
+        joint.HighTwistLimit = 5f;
     }
 }
