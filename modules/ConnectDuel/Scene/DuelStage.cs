@@ -1,0 +1,147 @@
+using Zeltor.Kit;
+using Zeltor.Platform;
+
+namespace Zeltor.ConnectDuel;
+
+/// <summary>
+/// The scene's wiring around the duel the level built: the first gunman to fall decides the level (the rival falling
+/// wins it, the player falling loses it), every link, lit symbol, shot and hit is heard and felt, and the first
+/// level shows its hint until the first link is drawn.
+/// </summary>
+public sealed class DuelStage : Behaviour
+{
+    /// <summary>Time to watch the fall before the result window comes up.</summary>
+    public const float OutcomeDelay = 1.1f;
+
+    public UIText? hint;
+
+    private Character? player;
+    private Character? rival;
+    private HumanCharacterController? human;
+    private GameStateManager? states;
+    private SoundMananger? sounds;
+    private HapticsManager? haptics;
+    private GameState decided = GameState.PLAYING;
+    private bool hintShown;
+
+    private Action<ElementEventListener, ElementStack>? linked;
+    private Action? playerDied;
+    private Action? rivalDied;
+    private Action? shot;
+    private Action? rivalTick;
+    private Action? completed;
+    private Action? announce;
+    private Action? cheer;
+
+    public Character? Player => player;
+
+    public Character? Rival => rival;
+
+    /// <summary>The outcome the first fall decided (PLAYING while both stand).</summary>
+    public GameState Decided => decided;
+
+    /// <summary>Wired to the level creator: find the two gunmen and listen to them.</summary>
+    public void LevelCreated()
+    {
+        var container = ServiceContainer.Instance;
+        states = container.GetFromScene<GameStateManager>();
+        sounds = container.GetFromScene<SoundMananger>();
+        haptics = container.GetFromScene<HapticsManager>();
+        human = FindFirstObjectOfType<HumanCharacterController>();
+        player = human?.character;
+        rival = FindFirstObjectOfType<AICharacterController>()?.character;
+        playerDied = OnPlayerDied;
+        rivalDied = OnRivalDied;
+        shot = OnShot;
+        rivalTick = OnRivalTick;
+        completed = OnCompleted;
+        announce = Announce;
+        cheer = Cheer;
+        linked = OnLinked;
+        ElementEventListener.OnAddElement += linked;
+        if (player != null)
+        {
+            player.onDie.AddListener(playerDied);
+            player.onShoot.AddListener(shot);
+        }
+        if (rival != null)
+        {
+            rival.onDie.AddListener(rivalDied);
+            rival.onShoot.AddListener(shot);
+            for (int i = 0; i < rival.elements.Length; i++) rival.elements[i].onSelected.AddListener(rivalTick);
+        }
+        human?.onCompleted.AddListener(completed);
+    }
+
+    /// <summary>Wired to the level start: the first level shows how to draw.</summary>
+    public void LevelStarted()
+    {
+        if (hint == null || ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1) return;
+        hint.SceneObject.SetActive(true);
+        hintShown = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (linked != null) ElementEventListener.OnAddElement -= linked;
+    }
+
+    private void OnLinked(ElementEventListener sender, ElementStack stack)
+    {
+        sounds?.Play(KitSounds.Tap, 0.9f + 0.08f * stack.Length, 1f);
+        haptics?.Light();
+        if (!hintShown || hint == null) return;
+        hintShown = false;
+        hint.SceneObject.SetActive(false);
+    }
+
+    private void OnCompleted()
+    {
+        sounds?.Play(KitSounds.Coin);
+        haptics?.Medium();
+    }
+
+    private void OnRivalTick()
+    {
+        if (rival != null && rival.isAlive) sounds?.Play(KitSounds.Click);
+    }
+
+    private void OnShot()
+    {
+        sounds?.Play(KitSounds.Whoosh);
+        haptics?.Medium();
+    }
+
+    private void OnPlayerDied() => Fall(player, GameState.GAME_OVER);
+
+    private void OnRivalDied() => Fall(rival, GameState.WIN);
+
+    private void Fall(Character? fallen, GameState outcome)
+    {
+        sounds?.Play(KitSounds.Hit);
+        haptics?.Heavy();
+        if (fallen != null)
+        {
+            // A falling gunman lets the gun drop with him.
+            Tween.Kill(fallen);
+            fallen.animator?.SetFloat(Character.ShootingParameter, 0f);
+        }
+        if (decided != GameState.PLAYING || states == null || states.GameState != GameState.PLAYING) return;
+        decided = outcome;
+        if (outcome == GameState.WIN) Invoke(cheer!, 0.5f);
+        Invoke(announce!, OutcomeDelay);
+    }
+
+    private void Cheer()
+    {
+        if (player == null || !player.isAlive) return;
+        Tween.Kill(player);
+        player.animator?.SetFloat(Character.ShootingParameter, 0f);
+        player.animator?.Play("Victory");
+    }
+
+    private void Announce()
+    {
+        if (states != null && states.GameState == GameState.PLAYING) states.SetState(decided);
+    }
+}
