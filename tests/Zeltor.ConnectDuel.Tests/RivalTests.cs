@@ -14,12 +14,12 @@ public sealed class RivalTests : DuelTest
         int length, int errorIn, float beat, bool slips)
     {
         var sequence = Enumerable.Range(0, length).Select(i => i % 8).ToArray();
-        Open([0, 1], sequence, incrementTime: beat, errorIn: errorIn);
+        OpenDuel([0, 1], sequence, incrementTime: beat, errorIn: errorIn);
         int shotFrame = -1, previous = 0, drops = 0;
         Rival.onShoot.AddListener(() => shotFrame = SincePlaying);
         while (shotFrame < 0 && SincePlaying < Seconds(30f))
         {
-            Host.Step(1);
+            Step(1);
             int lit = Lit(Rival);
             if (lit < previous) drops++;
             Assert.InRange(lit - previous, -length, 1);
@@ -32,25 +32,24 @@ public sealed class RivalTests : DuelTest
         Assert.InRange(shotFrame, Seconds(expected) - 2, Seconds(expected) + 2);
 
         // The player never drew: the rival's bullet decides the duel.
-        Assert.True(Host.StepUntil(() => States.GameState != GameState.PLAYING, Seconds(3f)), "the rival's shot decided nothing");
+        Assert.True(StepUntil(() => States.GameState != GameState.PLAYING, Seconds(3f)), "the rival's shot decided nothing");
         Assert.False(Player.isAlive);
         Assert.Equal(GameState.GAME_OVER, States.GameState);
-        Assert.Equal(1, Host.Engine.Store.GetInt("LEVEL", 1));
-        Assert.Empty(Errors);
+        Assert.Equal(1, Engine.Store.GetInt("LEVEL", 1));
     }
 
     [Fact]
     public void A_dead_gunman_ignores_Shoot_and_further_hits()
     {
-        Open([0, 1], [3, 4], incrementTime: 1f, errorIn: 5);
+        OpenDuel([0, 1], [3, 4], incrementTime: 1f, errorIn: 5);
         int playerShots = 0, playerDeaths = 0;
         Player.onShoot.AddListener(() => playerShots++);
         Player.onDie.AddListener(() => playerDeaths++);
-        Assert.True(Host.StepUntil(() => !Player.isAlive, Seconds(6f)), "the rival never hit");
+        Assert.True(StepUntil(() => !Player.isAlive, Seconds(6f)), "the rival never hit");
 
         // Drawing the whole sequence now raises nothing and fires nothing.
         Draw((0, 0), (2, 0));
-        Host.Step(Seconds(0.5f));
+        Step(Seconds(0.5f));
         Assert.Equal(0, playerShots);
         Assert.Equal(0f, Player.Shooting, 3);
         Player.Shoot();
@@ -58,21 +57,20 @@ public sealed class RivalTests : DuelTest
 
         // A second bullet reaches the fallen gunman and changes nothing.
         Rival.Shoot();
-        Host.Step(Seconds(1f));
+        Step(Seconds(1f));
         Assert.Equal(1, playerDeaths);
         Assert.Equal(GameState.GAME_OVER, States.GameState);
-        Assert.Empty(Errors);
     }
 
     [Fact]
     public void Once_the_rival_falls_it_stops_lighting_and_its_sign_goes_dark()
     {
-        Open([0, 1], [3, 4, 5, 6, 7], incrementTime: 0.5f, errorIn: 9);
-        Assert.True(Host.StepUntil(() => Lit(Rival) == 2, Seconds(3f)), "the rival did not start");
+        OpenDuel([0, 1], [3, 4, 5, 6, 7], incrementTime: 0.5f, errorIn: 9);
+        Assert.True(StepUntil(() => Lit(Rival) == 2, Seconds(3f)), "the rival did not start");
         Draw((0, 0), (2, 0));
-        Assert.True(Host.StepUntil(() => !Rival.isAlive, Seconds(2f)), "the player's bullet missed");
+        Assert.True(StepUntil(() => !Rival.isAlive, Seconds(2f)), "the player's bullet missed");
         Assert.Equal(0, Lit(Rival));
-        Host.Step(Seconds(3f));
+        Step(Seconds(3f));
         Assert.Equal(0, Lit(Rival));
         Assert.True(Player.isAlive);
         Assert.Equal(GameState.WIN, States.GameState);
@@ -81,14 +79,14 @@ public sealed class RivalTests : DuelTest
     [Fact]
     public void Pausing_holds_the_rivals_pace_and_resuming_does_not_start_it_again()
     {
-        Open([0, 1], [3, 4, 5], incrementTime: 1.2f, errorIn: 3);
+        OpenDuel([0, 1], [3, 4, 5], incrementTime: 1.2f, errorIn: 3);
         int shotFrame = -1;
         Rival.onShoot.AddListener(() => shotFrame = SincePlaying);
         void Run(int frames)
         {
-            for (int i = 0; i < frames && shotFrame < 0; i++) Host.Step(1);
+            for (int i = 0; i < frames && shotFrame < 0; i++) Step(1);
         }
-        Host.Step(Seconds(1.5f) - SincePlaying);
+        Step(Seconds(1.5f) - SincePlaying);
         States.SetState(GameState.PAUSED);
         Run(Seconds(2f));
         Assert.Equal(1, Lit(Rival));

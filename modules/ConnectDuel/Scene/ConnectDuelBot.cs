@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.ConnectDuel;
@@ -8,44 +9,29 @@ namespace Zeltor.ConnectDuel;
 /// shown above the board and slides to the next ones in order, keeping to the gaps between the tiles so that no
 /// other symbol joins the chain, and lets go to fire. It reads the sequence and the tiles as a player reads the screen.
 /// </summary>
-public sealed class ConnectDuelBot : IBot
+public sealed class ConnectDuelBot : KitBot
 {
     /// <summary>Pointer travel per frame, in pixels: a quick but steady finger.</summary>
     public const float StepPixels = 14f;
 
     private const int SettleFrames = 3;
 
-    private readonly ScriptedInput script = new();
     private readonly List<ElementInteractable> tiles = new();
     private readonly List<Vector3> route = new();
     private readonly List<float> columns = new();
     private readonly List<float> rows = new();
 
-    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
-    {
-        script.ScreenWidth = state.ScreenWidth;
-        script.ScreenHeight = state.ScreenHeight;
-        if (script.IsIdle) Decide(state);
-        script.Fill(ref frame, previous, state);
-    }
+    /// <summary>The ready tap lands on the street, above the board, so it starts no chain.</summary>
+    protected override Vector2 ReadyTap => new(0.5f, 0.8f);
 
-    private void Decide(InputState input)
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input)
     {
-        var states = EngineObject.FindFirstObjectOfType<GameStateManager>();
-        if (states == null) return;
-        var screen = input.ScreenSize;
-        if (states.GameState == GameState.READY)
-        {
-            script.Tap(new Vector2(screen.X * 0.5f, screen.Y * 0.75f)).Wait(SettleFrames);
-            return;
-        }
-        if (states.GameState != GameState.PLAYING) return;
         var player = EngineObject.FindFirstObjectOfType<HumanCharacterController>()?.character;
         var camera = Camera.Main;
         if (player == null || !player.isAlive || camera == null) return;
         if (!Plan(player.currentElements))
         {
-            script.Wait(30);
+            Script.Wait(30);
             return;
         }
         Draw(camera);
@@ -78,16 +64,16 @@ public sealed class ConnectDuelBot : IBot
     private void Draw(Camera camera)
     {
         var start = Screen(camera, route[0]);
-        script.Press(start).Do(SettleFrames, (ref InputFrame f, int _) => f.Pointer = start);
+        Script.Press(start).Do(SettleFrames, (ref InputFrame f, int _) => f.Pointer = start);
         for (int i = 1; i < route.Count; i++)
         {
             var from = Screen(camera, route[i - 1]);
             var to = Screen(camera, route[i]);
             int frames = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / StepPixels));
-            script.Do(frames, (ref InputFrame f, int k) => f.Pointer = Vector2.Lerp(from, to, (k + 1) / (float)frames));
+            Script.Do(frames, (ref InputFrame f, int k) => f.Pointer = Vector2.Lerp(from, to, (k + 1) / (float)frames));
         }
         var end = Screen(camera, route[^1]);
-        script.Do(SettleFrames, (ref InputFrame f, int _) => f.Pointer = end).Release().Wait(20);
+        Script.Do(SettleFrames, (ref InputFrame f, int _) => f.Pointer = end).Release().Wait(20);
     }
 
     /// <summary>From one cell to another: straight when they touch, else out through a corner, along the gaps and in through the target's corner.</summary>

@@ -34,10 +34,8 @@ public static class ConnectDuelScene
         var duels = Engine.Require().Content.LoadAll<DuelLayout>(DuelsFolder);
         DuelTemplates.Register(scene, duels);
 
-        var stage = flow.Root.AddComponent<DuelStage>();
+        var stage = flow.AddStage<DuelStage>();
         stage.hint = DuelHud.Build(flow);
-        flow.LevelCreator.onLevelCreated.AddPersistentListener(stage, static s => s.LevelCreated());
-        flow.Started.onLevelStarted.AddPersistentListener(stage, static s => s.LevelStarted());
     }
 
     private static LineRenderer SegmentTemplate(Scene scene)

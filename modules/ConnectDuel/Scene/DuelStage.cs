@@ -8,19 +8,18 @@ namespace Zeltor.ConnectDuel;
 /// wins it, the player falling loses it), every link, lit symbol, shot and hit is heard and felt, and the first
 /// level shows its hint until the first link is drawn.
 /// </summary>
-public sealed class DuelStage : Behaviour
+public sealed class DuelStage : KitStage
 {
     /// <summary>Time to watch the fall before the result window comes up.</summary>
     public const float OutcomeDelay = 1.1f;
+
+    public const string LossReason = "The rival shot first";
 
     public UIText? hint;
 
     private Character? player;
     private Character? rival;
     private HumanCharacterController? human;
-    private GameStateManager? states;
-    private SoundMananger? sounds;
-    private HapticsManager? haptics;
     private GameState decided = GameState.PLAYING;
     private bool hintShown;
 
@@ -40,13 +39,9 @@ public sealed class DuelStage : Behaviour
     /// <summary>The outcome the first fall decided (PLAYING while both stand).</summary>
     public GameState Decided => decided;
 
-    /// <summary>Wired to the level creator: find the two gunmen and listen to them.</summary>
-    public void LevelCreated()
+    /// <summary>The level is built: find the two gunmen and listen to them.</summary>
+    protected override void OnLevelCreated()
     {
-        var container = ServiceContainer.Instance;
-        states = container.GetFromScene<GameStateManager>();
-        sounds = container.GetFromScene<SoundMananger>();
-        haptics = container.GetFromScene<HapticsManager>();
         human = FindFirstObjectOfType<HumanCharacterController>();
         player = human?.character;
         rival = FindFirstObjectOfType<AICharacterController>()?.character;
@@ -73,8 +68,8 @@ public sealed class DuelStage : Behaviour
         human?.onCompleted.AddListener(completed);
     }
 
-    /// <summary>Wired to the level start: the first level shows how to draw.</summary>
-    public void LevelStarted()
+    /// <summary>The first level shows how to draw.</summary>
+    protected override void OnLevelStarted()
     {
         if (hint == null || ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1) return;
         hint.SceneObject.SetActive(true);
@@ -88,28 +83,28 @@ public sealed class DuelStage : Behaviour
 
     private void OnLinked(ElementEventListener sender, ElementStack stack)
     {
-        sounds?.Play(KitSounds.Tap, 0.9f + 0.08f * stack.Length, 1f);
-        haptics?.Light();
-        if (!hintShown || hint == null) return;
+        Sound.Play(KitSounds.Tap, 0.9f + 0.08f * stack.Length, 1f);
+        Haptics.Light();
+        if (!hintShown || hint == null || !Playing) return;
         hintShown = false;
         hint.SceneObject.SetActive(false);
     }
 
     private void OnCompleted()
     {
-        sounds?.Play(KitSounds.Coin);
-        haptics?.Medium();
+        Sound.Play(KitSounds.Coin);
+        Haptics.Medium();
     }
 
     private void OnRivalTick()
     {
-        if (rival != null && rival.isAlive) sounds?.Play(KitSounds.Click);
+        if (rival != null && rival.isAlive) Sound.Play(KitSounds.Click);
     }
 
     private void OnShot()
     {
-        sounds?.Play(KitSounds.Whoosh);
-        haptics?.Medium();
+        Sound.Play(KitSounds.Whoosh);
+        Haptics.Medium();
     }
 
     private void OnPlayerDied() => Fall(player, GameState.GAME_OVER);
@@ -118,15 +113,15 @@ public sealed class DuelStage : Behaviour
 
     private void Fall(Character? fallen, GameState outcome)
     {
-        sounds?.Play(KitSounds.Hit);
-        haptics?.Heavy();
+        Sound.Play(KitSounds.Hit);
+        Haptics.Heavy();
         if (fallen != null)
         {
             // A falling gunman lets the gun drop with him.
             Tween.Kill(fallen);
             fallen.animator?.SetFloat(Character.ShootingParameter, 0f);
         }
-        if (decided != GameState.PLAYING || states == null || states.GameState != GameState.PLAYING) return;
+        if (decided != GameState.PLAYING || !Playing) return;
         decided = outcome;
         if (outcome == GameState.WIN) Invoke(cheer!, 0.5f);
         Invoke(announce!, OutcomeDelay);
@@ -142,6 +137,7 @@ public sealed class DuelStage : Behaviour
 
     private void Announce()
     {
-        if (states != null && states.GameState == GameState.PLAYING) states.SetState(decided);
+        if (decided == GameState.WIN) Win();
+        else Lose(LossReason);
     }
 }

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Zeltor.ConnectDuel;
+using Zeltor.Game;
+using Zeltor.Platform;
+
+namespace Zeltor.Bench;
+
+/// <summary>
+/// ConnectDuel: the bot's play through the app's own runner (a cold run, then a warm one); the frames of a chain held
+/// on the board while the finger moves (the line follows it every frame); and the one-off frames of a level start and of a shot.
+/// </summary>
+public sealed class ConnectDuelBench : IBenchSuite
+{
+    private const int BotFrames = 3600;
+    private const int ChainFrames = 480;
+
+    public string Name => "connectduel";
+
+    public void Run(BenchTable table)
+    {
+        var cold = Play();
+        var warm = Play();
+        if (cold == null || warm == null)
+        {
+            table.AddText("ConnectDuel bot run", "failed", "exit 0", false);
+            return;
+        }
+        var c = cold.Value;
+        var w = warm.Value;
+        double p99 = w.GetProperty("simMsP99").GetDouble();
+        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
+        table.Add("ConnectDuel (bot, cold): frame p99", c.GetProperty("simMsP99").GetDouble(), "ms", "< 2 ms", c.GetProperty("simMsP99").GetDouble() < 2.0);
+        table.Add("ConnectDuel (bot, warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
+        table.Add("ConnectDuel (bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
+        table.Add("ConnectDuel (bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
+        table.Add("ConnectDuel (bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        table.Add("ConnectDuel (bot, warm): level reached", w.GetProperty("level").GetInt32(), "");
+        Chain(table);
+    }
+
+    /// <summary>Holds a three-link chain and circles the finger over the board: every frame moves the line's free end and sends the pointer-over events.</summary>
+    private static void Chain(BenchTable table)
+    {
+        using var host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            ContentRoot = ContentRoot(),
+            ContentModule = "ConnectDuel",
+            StoreName = "ConnectDuel",
+        });
+        var load = Stopwatch.StartNew();
+        host.Load(ConnectDuelModule.SceneName, ConnectDuelScene.Build);
+        host.Step(1);
+        double start = load.Elapsed.TotalMilliseconds;
+        host.Step(1);
+        host.Script.Tap(new Vector2(270f, 900f));
+        host.RunScript(2);
+
+        var camera = Camera.Main!;
+        var tiles = EngineObject.FindObjectsOfType<ElementInteractable>();
+        tiles.RemoveAll(t => !t.IsActiveAndEnabled);
+        Vector2 Screen(Component c)
+        {
+            var p = camera.WorldToScreenPoint(c.Transform.Position);
+            return new Vector2(p.X, p.Y);
+        }
+        var first = Screen(tiles[0]);
+        var second = Screen(tiles[1]);
+        var third = Screen(tiles[2]);
+        host.Script.Press(first).Do(3, (ref InputFrame f, int _) => f.Pointer = second).Do(3, (ref InputFrame f, int _) => f.Pointer = third);
+        host.RunScript(0);
+
+        // The finger circles between the chained tiles (adding nothing), so every frame redraws the line to it.
+        var centre = (first + second + third) / 3f;
+        float radius = Vector2.Distance(first, second) * 0.3f;
+        var input = new CircleInput(centre, radius);
+        host.Engine.Input.Source = input;
+        host.Step(60);
+        var stats = new FrameStats(ChainFrames);
+        for (int i = 0; i < ChainFrames; i++)
+        {
+            stats.Begin();
+            host.Engine.Frame(1f / 60f);
+            stats.End();
+        }
+        table.Add("chain held, finger moving: frame median", stats.MedianMs, "ms");
+        table.Add("chain held, finger moving: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
+        table.Add("chain held, finger moving: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
+        table.Add("chain held, finger moving: bytes per frame (mean)", stats.MeanBytes, "B");
+        table.Add("level start (load, build, first frame; cold)", start, "ms");
+
+        var player = EngineObject.FindFirstObjectOfType<HumanCharacterController>()!.character!;
+        var shot = Stopwatch.StartNew();
+        player.Shoot();
+        host.Engine.Frame(1f / 60f);
+        double ms = shot.Elapsed.TotalMilliseconds;
+        table.Add("a shot (bullet made and sent, one frame)", ms, "ms", "< 16 ms", ms < 16.0);
+
+        var reload = Stopwatch.StartNew();
+        host.Engine.Scenes.Reload();
+        host.Engine.Frame(1f / 60f);
+        host.Engine.Frame(1f / 60f);
+        double again = reload.Elapsed.TotalMilliseconds;
+        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+    }
+
+    private static JsonElement? Play()
+    {
+        string[] args = ["run", "ConnectDuel", "--headless", "--bot", "--seed", "1", "--frames", BotFrames.ToString(), "--keep-going"];
+        var output = new StringWriter();
+        int code = GameProgram.Run(args, output, TextWriter.Null);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (code != 0 || lines.Length == 0) return null;
+        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
+    }
+
+    private static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return Path.Combine(dir.FullName, "content");
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    /// <summary>A finger held down, circling a point: no allocation per frame.</summary>
+    private sealed class CircleInput(Vector2 centre, float radius) : IInputSource
+    {
+        private int frame;
+
+        public void Fill(ref InputFrame f, in InputFrame previous, InputState state)
+        {
+            f.ScreenWidth = 540;
+            f.ScreenHeight = 960;
+            float a = frame++ * 0.1f;
+            f.Pointer = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            f.SetButton(PointerButton.Primary, true);
+        }
+    }
+}
