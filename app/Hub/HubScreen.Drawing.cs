@@ -12,7 +12,7 @@ public sealed partial class HubScreen
     private const float PitchSize = 16f;
     private const float ChipSize = 14f;
     private const float StatsSize = 13f;
-    private const string Footer = "Arrows move  \u2022  Enter plays  \u2022  L picks a level  \u2022  F1 help  \u2022  F3 stats  \u2022  F11 fullscreen";
+    private const string Footer = "Arrows move  \u2022  Enter plays  \u2022  L picks a level  \u2022  S settings  \u2022  F1 help  \u2022  F3 stats  \u2022  F11 fullscreen";
 
     public void Draw(int width, int height)
     {
@@ -37,10 +37,15 @@ public sealed partial class HubScreen
         painter.Text(subtitle, T.Margin + 6f, y + 28f, w, 30f, 19f, T.HeaderSubtext);
         painter.Rect(0, y - 6f, w, 6f, new Color(0.16f, 0.12f, 0.4f, 0.10f));
 
-        var (qx, qy, qw, qh) = QuitButton(w, h);
-        painter.RoundedRect(qx, qy, qw, qh, qh / 2f, new Color(1f, 1f, 1f, 0.18f));
-        painter.RoundedRectOutline(qx, qy, qw, qh, qh / 2f, 1.5f, new Color(1f, 1f, 1f, 0.55f));
-        painter.Text("Quit", qx, qy, qw, qh, 17f, T.HeaderText, TextAlign.Center, TextVAlign.Middle, bold: true);
+        HeaderButton(QuitButton(w, h), "Quit");
+        HeaderButton(SettingsButton(w, h), "Settings");
+    }
+
+    private void HeaderButton((float X, float Y, float W, float H) r, string label)
+    {
+        painter.RoundedRect(r.X, r.Y, r.W, r.H, r.H / 2f, new Color(1f, 1f, 1f, 0.18f));
+        painter.RoundedRectOutline(r.X, r.Y, r.W, r.H, r.H / 2f, 1.5f, new Color(1f, 1f, 1f, 0.55f));
+        painter.Text(label, r.X, r.Y, r.W, r.H, 17f, T.HeaderText, TextAlign.Center, TextVAlign.Middle, bold: true);
     }
 
     private void DrawFooter(float w)

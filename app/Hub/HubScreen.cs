@@ -9,7 +9,7 @@ namespace Zeltor.Game;
 /// The hub: a header with a Quit button, a Continue card for the game played last, and the games' cards grouped
 /// (Action, Racing, Puzzle, Story, then Extras) in a grid that reflows with the window's width. Each card shows the
 /// game's stored level, best score and play record; a click (not a drag) or Enter plays it, its level chip (or L)
-/// picks a level already reached. Arrow keys move the focus; Esc asks to quit.
+/// picks a level already reached. Arrow keys move the focus; S opens the settings; Esc asks to quit.
 /// </summary>
 public sealed partial class HubScreen
 {
@@ -39,6 +39,7 @@ public sealed partial class HubScreen
     private int focusItem = -1;
     private bool pressedLevels;
     private bool pressedQuit;
+    private bool pressedSettings;
 
     public HubScreen(Painter painter, IReadOnlyList<SceneEntry> entries, string dataDir)
     {
@@ -113,6 +114,7 @@ public sealed partial class HubScreen
             modal.ShowQuit();
             return HubChoice.None;
         }
+        if (keys.Contains(Key.S)) return new HubChoice(null, null, false, Settings: true);
         var keyChoice = UpdateFocus(keys, h);
         if (!keyChoice.IsNone) return keyChoice;
         return UpdatePointer(in input, w, h);
@@ -156,6 +158,7 @@ public sealed partial class HubScreen
         bool inView = p.Y < viewTop && p.Y > viewBottom;
         hoverItem = inView ? ItemAt(p, h) : -1;
         bool overQuit = Contains(QuitButton(w, h), p);
+        bool overSettings = Contains(SettingsButton(w, h), p);
         if (input.Pressed(PointerButton.Primary))
         {
             pressY = lastPointerY = p.Y;
@@ -163,6 +166,7 @@ public sealed partial class HubScreen
             pressedItem = hoverItem;
             pressedLevels = hoverItem >= 0 && OverLevels(hoverItem, p, h);
             pressedQuit = overQuit;
+            pressedSettings = overSettings;
         }
         else if (input.Held(PointerButton.Primary))
         {
@@ -174,6 +178,7 @@ public sealed partial class HubScreen
         if (input.Released(PointerButton.Primary))
         {
             if (pressedQuit && overQuit) modal.ShowQuit();
+            else if (pressedSettings && overSettings) choice = new HubChoice(null, null, false, Settings: true);
             else if (!dragging && pressedItem >= 0 && pressedItem == hoverItem)
             {
                 var card = CardOf(items[pressedItem])!;
@@ -182,7 +187,7 @@ public sealed partial class HubScreen
                 else choice = new HubChoice(card.Entry, null, false);
             }
             pressedItem = -1;
-            pressedQuit = pressedLevels = dragging = false;
+            pressedQuit = pressedSettings = pressedLevels = dragging = false;
         }
         return choice;
     }
@@ -242,6 +247,8 @@ public sealed partial class HubScreen
         p.X >= r.X && p.X <= r.X + r.W && p.Y >= r.Y && p.Y <= r.Y + r.H;
 
     private static (float X, float Y, float W, float H) QuitButton(float w, float h) => (w - T.Margin - 88f, h - 58f, 88f, 38f);
+
+    private static (float X, float Y, float W, float H) SettingsButton(float w, float h) => (w - T.Margin - 88f - 10f - 112f, h - 58f, 112f, 38f);
 
 
     private static List<string> GroupOrder(IReadOnlyList<SceneEntry> entries)

@@ -22,6 +22,7 @@ public sealed class WindowedApp : IDisposable
     private readonly HubScreen hub;
     private readonly StatsOverlay stats;
     private readonly HelpOverlay help;
+    private readonly SettingsScreen settings;
     private readonly Toast toast;
     private readonly FrameStats simStats = new(120);
     private readonly FrameStats drawStats = new(120);
@@ -38,6 +39,8 @@ public sealed class WindowedApp : IDisposable
     {
         this.options = options;
         dataDir = options.DataDir ?? EngineOptions.DefaultDataDir;
+        string settingsPath = Path.Combine(dataDir, PlayerSettings.FileName);
+        PlayerSettings.Current = PlayerSettings.Load(settingsPath);
         window = new DesktopWindow(new WindowOptions { ScreenshotFolder = Path.Combine(dataDir, "screenshots") });
         painter = new Painter();
         renderer = new SceneRenderer(painter);
@@ -46,6 +49,10 @@ public sealed class WindowedApp : IDisposable
         stats = new StatsOverlay(painter);
         help = new HelpOverlay(painter);
         toast = new Toast(painter);
+        settings = new SettingsScreen(painter, new SettingsMenu(PlayerSettings.Current), settingsPath);
+        HostRequests.SettingsRequested += ShowSettings;
+        HostRequests.HomeRequested += GoHome;
+        ApplyFullscreen();
         window.ScreenshotTaken += path => toast.Show("Screenshot saved: " + path, 3.5f);
         ShowHubHelp();
     }
@@ -63,7 +70,15 @@ public sealed class WindowedApp : IDisposable
         while (!window.ShouldClose)
         {
             hostInput = input.Poll(in hostInput);
-            HandleKeys();
+            // The settings window, while shown, takes this frame's input for itself.
+            bool inSettings = settings.Visible;
+            if (inSettings)
+            {
+                settings.Update(in hostInput);
+                input.Suspended = settings.Visible || help.Visible;
+                ApplyFullscreen();
+            }
+            else HandleKeys();
             if (visit != null) visit.Seconds += window.FrameTime;
             float dt = Math.Clamp(window.FrameTime, 0f, 0.1f);
             if (dt <= 0f) dt = 1f / 60f;
@@ -75,10 +90,11 @@ public sealed class WindowedApp : IDisposable
                 simStats.End();
                 audio.Update();
             }
-            else if (!help.Visible)
+            else if (!help.Visible && !inSettings)
             {
                 var chosen = hub.Update(in hostInput);
                 if (chosen.Quit) return 0;
+                if (chosen.Settings) ShowSettings();
                 if (chosen.Play != null)
                 {
                     pendingOpen = chosen.Play;
@@ -92,6 +108,7 @@ public sealed class WindowedApp : IDisposable
             else hub.Draw(window.Width, window.Height);
             drawStats.End();
             help.Draw(window.Width, window.Height);
+            settings.Draw(window.Width, window.Height);
             stats.Draw(window.Height, window.Fps, window.FrameTime, simStats, drawStats, game?.Engine.LiveObjectCount ?? 0);
             toast.Draw(window.Width, dt);
 
@@ -125,7 +142,12 @@ public sealed class WindowedApp : IDisposable
         var keys = hostInput.KeysPressed;
         if (keys.Contains(Key.F1)) ToggleHelp();
         if (keys.Contains(Key.F3)) stats.Visible = !stats.Visible;
-        if (keys.Contains(Key.F11)) window.ToggleFullscreen();
+        if (keys.Contains(Key.F11))
+        {
+            PlayerSettings.Current.Fullscreen = !window.IsFullscreen;
+            ApplyFullscreen();
+            settings.Menu.Settings.Save(Path.Combine(dataDir, PlayerSettings.FileName));
+        }
         if (keys.Contains(Key.Escape))
         {
             if (help.Visible) ToggleHelp();
@@ -135,6 +157,19 @@ public sealed class WindowedApp : IDisposable
             hostInput.KeysPressed.Set(Key.Escape, false);
         }
         if (help.Visible && hostInput.Pressed(PointerButton.Primary)) ToggleHelp();
+    }
+
+    private void ShowSettings()
+    {
+        settings.Show();
+        input.Suspended = true;
+    }
+
+    private void GoHome() => pendingClose = true;
+
+    private void ApplyFullscreen()
+    {
+        if (PlayerSettings.Current.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
     }
 
     private void ToggleHelp()
@@ -222,6 +257,8 @@ public sealed class WindowedApp : IDisposable
 
     public void Dispose()
     {
+        HostRequests.SettingsRequested -= ShowSettings;
+        HostRequests.HomeRequested -= GoHome;
         game?.Dispose();
         audio.Dispose();
         renderer.Dispose();

@@ -14,6 +14,7 @@ public static class LevelFlowKit
     public static LevelFlow Build(Scene scene, LevelFlowOptions options)
     {
         var theme = options.Theme ?? KitThemes.For(scene.Name);
+        KitPalette.Register(theme);
         var root = new SceneObject("Level flow");
         var canvas = KitUi.Canvas("Kit canvas", sortOrder: 10);
         var flow = new LevelFlow(root, theme, canvas);

@@ -11,6 +11,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Playing> playing = new();
     private bool opened;
+    private int appliedSettings = -1;
 
     public RaylibAudioOutput()
     {
@@ -64,9 +65,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Restarts looping voices whose sound reached its end (the native sound does not loop by itself). Once per frame.</summary>
     public void Update()
     {
+        // The player moved a volume slider: every playing sound follows at once.
+        int settings = PlayerSettings.Current.Version;
+        bool reapply = settings != appliedSettings;
+        appliedSettings = settings;
         for (int i = 0; i < playing.Count; i++)
         {
             var p = playing[i];
+            if (reapply) Apply(p.Sound, p.Voice);
             if (p.Voice.Loop && !p.Voice.IsPaused && !Raylib.IsSoundPlaying(p.Sound)) Raylib.PlaySound(p.Sound);
         }
     }
@@ -93,7 +99,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private static void Apply(Sound sound, AudioVoice voice)
     {
-        Raylib.SetSoundVolume(sound, voice.Volume);
+        Raylib.SetSoundVolume(sound, voice.Volume * PlayerSettings.Current.VolumeFor(voice.Source?.IsMusic ?? false));
         Raylib.SetSoundPitch(sound, MathF.Max(0.01f, voice.Pitch));
     }
 

@@ -37,6 +37,7 @@ internal sealed class HapticFlash(Painter painter)
 
     public void Draw(float w, float h)
     {
+        if (!PlayerSettings.Current.HapticPulses) return;
         var (color, width, seconds) = Style(pattern);
         float t = (float)(Raylib.GetTime() - startedAt) / seconds;
         if (t < 0f || t >= 1f) return;

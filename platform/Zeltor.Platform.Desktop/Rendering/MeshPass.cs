@@ -104,7 +104,7 @@ internal sealed unsafe class MeshPass : IDisposable
     private void Submit(RlMesh gpu, Material m, in Matrix4x4 world)
     {
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = m.Color.ToRaylib();
+        map->Color = SafePalette.Apply(m.Color).ToRaylib();
         map->Texture = m.MainTexture != null ? textures.Get(m.MainTexture) : white;
         shader.SetObject(m.EmissionColor, m.Unlit, m.MainTextureOffset, m.MainTextureScale);
         // The native call takes column-vector matrices: ours transposed.

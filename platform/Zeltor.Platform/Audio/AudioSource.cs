@@ -11,6 +11,8 @@ public sealed class AudioSource : Behaviour
     private float pitch = 1f;
     [Setting]
     private bool loop;
+    [Setting]
+    private bool music;
 
     public AudioClip? Clip { get; set; }
 
@@ -18,6 +20,13 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnAwake { get; set; }
 
     public bool Mute { get; set; }
+
+    /// <summary>Music (played at the player's music volume) rather than a sound effect (at the effects volume).</summary>
+    public bool IsMusic
+    {
+        get => music;
+        set => music = value;
+    }
 
     /// <summary>Loudness 0..1.</summary>
     public float Volume

@@ -291,6 +291,9 @@ internal sealed partial class TweenCore
         return Quaternion.Slerp(StartRotation, EndRotation, eased);
     }
 
+    /// <summary>Share of a punch's swing left with reduced motion on.</summary>
+    internal const float ReducedPunch = 0.35f;
+
     /// <summary>Oscillation share of a punch: vibrato × duration half-waves (at least 2) fading to exactly 0 at the end; elasticity scales the swings back past the start.</summary>
     private float PunchWave(float eased)
     {
@@ -298,13 +301,16 @@ internal sealed partial class TweenCore
         int halfWaves = Math.Max(2, (int)(Vibrato * Duration));
         float w = MathF.Sin(eased * halfWaves * MathF.PI);
         if (w < 0f) w *= Elasticity;
-        return w * (1f - eased);
+        // A player who asked for reduced motion gets the same feedback, smaller.
+        float motion = PlayerSettings.Current.ReducedMotion ? ReducedPunch : 1f;
+        return w * (1f - eased) * motion;
     }
 
     /// <summary>Shake offset: straight moves between pseudo-random points (one per vibrato step), zero at both ends.</summary>
     private Vector3 ShakeOffset(float eased)
     {
-        if (eased <= 0f || eased >= 1f) return Vector3.Zero;
+        // Shakes (screen and camera shakes above all) are what reduced motion turns off.
+        if (eased <= 0f || eased >= 1f || PlayerSettings.Current.ReducedMotion) return Vector3.Zero;
         int steps = Math.Max(2, (int)(Vibrato * Duration));
         float s = eased * steps;
         int k = (int)s;

@@ -35,10 +35,12 @@ public sealed class Canvas : Behaviour
     /// <summary>The scale factor for a screen of <paramref name="screen"/> pixels.</summary>
     public float ScaleFor(Vector2 screen)
     {
-        if (ScaleMode == CanvasScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return 1f;
+        // The player's UI size setting makes every canvas bigger by the same share.
+        float ui = PlayerSettings.Current.UiScale;
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return ui;
         float w = MathF.Log2(screen.X / ReferenceResolution.X);
         float h = MathF.Log2(screen.Y / ReferenceResolution.Y);
-        return MathF.Pow(2f, MathX.LerpUnclamped(w, h, MathX.Clamp01(MatchWidthOrHeight)));
+        return ui * MathF.Pow(2f, MathX.LerpUnclamped(w, h, MathX.Clamp01(MatchWidthOrHeight)));
     }
 
     /// <summary>Places the canvas over the screen: centre at the screen centre, scaled to pixels.</summary>
