@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Gravity = JVector.Zero,
         };
         Jitter.BroadPhaseFilter = new ContactFilter(this);
+        Jitter.NarrowPhaseFilter = new MaterialCombine(Jitter);
         triggers = new TriggerTracker(this);
         contacts = new ContactTracker(this);
         onLayerChanged = OnLayerChanged;

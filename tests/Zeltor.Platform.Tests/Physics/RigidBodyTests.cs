@@ -137,6 +137,49 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(10f - 9.81f * 0.02f * 0.02f * 50 * 51 / 2, rb.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(0.6f, PhysicsCombine.Average, 0f, PhysicsCombine.Average, 0.3f)]
+    [InlineData(0.6f, PhysicsCombine.Average, 0f, PhysicsCombine.Minimum, 0f)]
+    [InlineData(0.6f, PhysicsCombine.Multiply, 0.5f, PhysicsCombine.Average, 0.3f)]
+    [InlineData(0.2f, PhysicsCombine.Minimum, 0.6f, PhysicsCombine.Maximum, 0.6f)]
+    public void FrictionCombinesByTheStrongerOfTheTwoModes(float ground, PhysicsCombine groundMode, float box, PhysicsCombine boxMode, float expected)
+    {
+        var floor = scene.Ground();
+        var floorCollider = floor.GetComponent<BoxCollider>()!;
+        floorCollider.Friction = ground;
+        floorCollider.FrictionCombine = groundMode;
+        var rb = scene.Box(new Vector3(0, 0.5f, 0));
+        var collider = rb.GetComponent<BoxCollider>()!;
+        collider.Friction = box;
+        collider.FrictionCombine = boxMode;
+        scene.Step(5);
+        rb.Velocity = new Vector3(5, 0, 0);
+        scene.Step(10);
+        // Sliding friction takes mu g from the speed every second.
+        Assert.Equal(5f - expected * 9.81f * 0.2f, rb.Velocity.X, 1);
+    }
+
+    [Theory]
+    [InlineData(PhysicsCombine.Average, 0.5f)]
+    [InlineData(PhysicsCombine.Maximum, 1f)]
+    [InlineData(PhysicsCombine.Minimum, 0f)]
+    public void BouncinessCombinesTheSameWay(PhysicsCombine mode, float expected)
+    {
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0, 2f, 0));
+        var c = ball.GetComponent<SphereCollider>()!;
+        c.Bounciness = 1f;
+        c.BounceCombine = mode;
+        float impact = 0f, rebound = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Step();
+            impact = MathF.Min(impact, ball.Velocity.Y);
+            if (impact < -1f) rebound = MathF.Max(rebound, ball.Velocity.Y);
+        }
+        Assert.InRange(rebound / -impact, expected - 0.1f, expected + 0.1f);
+    }
+
     [Fact]
     public void DragSlowsPerSecond()
     {

@@ -15,6 +15,10 @@ public abstract class Collider : Behaviour
     private float friction = 0.6f;
     [Setting]
     private float bounciness;
+    [Setting]
+    private PhysicsCombine frictionCombine;
+    [Setting]
+    private PhysicsCombine bounceCombine;
 
     /// <summary>A trigger reports overlaps (enter / stay / exit) and pushes nothing.</summary>
     public bool IsTrigger
@@ -57,6 +61,28 @@ public abstract class Collider : Behaviour
         set
         {
             bounciness = Math.Clamp(value, 0f, 1f);
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>How this collider's friction meets the other collider's in a contact (default the average).</summary>
+    public PhysicsCombine FrictionCombine
+    {
+        get => frictionCombine;
+        set
+        {
+            frictionCombine = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>How this collider's bounciness meets the other collider's in a contact (default the average).</summary>
+    public PhysicsCombine BounceCombine
+    {
+        get => bounceCombine;
+        set
+        {
+            bounceCombine = value;
             ShapeChanged();
         }
     }
