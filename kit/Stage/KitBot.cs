@@ -51,7 +51,7 @@ public abstract class KitBot : IBot
         switch (States.GameState)
         {
             case GameState.READY:
-                TapOnce(ref frame, previous, Scaled(ReadyTap, input));
+                Ready(ref frame, previous, input);
                 break;
             case GameState.PLAYING:
                 if (Script.IsIdle) Play(ref frame, previous, input);
@@ -69,6 +69,10 @@ public abstract class KitBot : IBot
 
     /// <summary>The in-play policy, asked every playing frame while <see cref="Script"/> is idle.</summary>
     protected abstract void Play(ref InputFrame frame, in InputFrame previous, InputState input);
+
+    /// <summary>On the ready screen: one tap at <see cref="ReadyTap"/>. A scene with its own start control starts it here instead.</summary>
+    protected virtual void Ready(ref InputFrame frame, in InputFrame previous, InputState input) =>
+        TapOnce(ref frame, previous, Scaled(ReadyTap, input));
 
     /// <summary>A scene (the first, or a reload for the next level or a retry) was loaded: drop what the last level left.</summary>
     protected virtual void OnSceneLoaded()
