@@ -17,7 +17,7 @@ public sealed class BotTests : DuelTest
     {
         Open(shipped: true);
         TapToPlay(new System.Numerics.Vector2(270f, 900f));
-        var label = EngineObject.FindObjectsOfType<UIText>(includeInactive: true).Single(t => t.Text == DuelHud.HintText);
+        var label = EngineObject.FindObjectsOfType<UIText>(includeInactive: true).Single(t => t.Text == DuelHud.HintText && !t.SceneObject.IsTemplate);
         Assert.True(label.SceneObject.ActiveInHierarchy);
         Slide((0, 0));
         Assert.False(label.SceneObject.ActiveInHierarchy);
@@ -28,7 +28,7 @@ public sealed class BotTests : DuelTest
     {
         Open(shipped: true, level: 2);
         TapToPlay(new System.Numerics.Vector2(270f, 900f));
-        var label = EngineObject.FindObjectsOfType<UIText>(includeInactive: true).Single(t => t.Text == DuelHud.HintText);
+        var label = EngineObject.FindObjectsOfType<UIText>(includeInactive: true).Single(t => t.Text == DuelHud.HintText && !t.SceneObject.IsTemplate);
         Assert.False(label.SceneObject.ActiveInHierarchy);
     }
 }

@@ -52,23 +52,23 @@ internal static class DuelGeometry
     /// <summary>The row of the player's target sequence, just above the board.</summary>
     public static Vector3 PlayerRowCenter => BoardCenter + new Vector3(0f, (BoardHeight * 0.5f + 0.6f) * RowStretch, 0f);
 
-    public const float PlayerRowWidth = 3.9f;
+    public const float PlayerRowWidth = 3.6f;
 
     public static float RowSpacing(int count, float width, float most) => MathF.Min(most, width / count);
 
     public const float StreetZ = 9.5f;
     public const float GunmanX = 2.4f;
-    public const float GunmanScale = 1.35f;
+    public const float GunmanScale = 1.55f;
 
     public static readonly Vector3 PlayerSpot = new(-GunmanX, 0f, StreetZ);
     public static readonly Vector3 RivalSpot = new(GunmanX, 0f, StreetZ);
     public static readonly Vector3 HostageSpot = new(GunmanX + 1.1f, 0f, StreetZ + 3f);
 
     /// <summary>The rival's sequence, on a sign above its head.</summary>
-    public static readonly Vector3 RivalRowCenter = new(GunmanX, 3.5f, StreetZ);
+    public static readonly Vector3 RivalRowCenter = new(GunmanX - 0.35f, 4.05f, StreetZ);
 
-    public const float RivalRowWidth = 3.2f;
+    public const float RivalRowWidth = 2.9f;
 
     /// <summary>Height of the muzzle above the ground.</summary>
-    public const float MuzzleHeight = 1.9f;
+    public const float MuzzleHeight = 2.15f;
 }

@@ -4,17 +4,18 @@ using Zeltor.Platform;
 
 namespace Zeltor.ConnectDuel;
 
-/// <summary>The duel's own HUD: the first level's hint between the street and the board.</summary>
+/// <summary>The duel's own HUD: the first level's hint under the board, and the names over the gunmen.</summary>
 internal static class DuelHud
 {
-    public const string HintText = "Slide across the symbols in the order shown, then let go";
+    public const string HintText = "Slide over the symbols in order, then let go";
 
-    public static UIText Build(LevelFlow flow)
+    public static SceneObject Build(LevelFlow flow)
     {
-        var hint = KitUi.SceneLabel(flow.Canvas.Transform, "duel hint", HintText, 30f, bold: true, KitUi.Bottom, new Vector2(0f, 62f), new Vector2(520f, 70f));
+        var pill = KitUi.Panel(flow.Canvas.Transform, "duel hint", KitUi.Bottom, new Vector2(0f, 50f), new Vector2(980f, 96f), new Color(0.12f, 0.07f, 0.04f, 0.82f), 48f, shadow: false);
+        var hint = KitUi.Label(pill.Transform, "hint text", HintText, 38f, Color.FromHex("#FFF3B0"), bold: true, KitUi.Center, Vector2.Zero, new Vector2(940f, 90f));
         hint.RaycastTarget = false;
-        hint.SceneObject.SetActive(false);
-        return hint;
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
     }
 
     /// <summary>A name over a gunman's head, in world space so it stays with the figure on any screen.</summary>

@@ -15,7 +15,10 @@ public sealed class DuelStage : KitStage
 
     public const string LossReason = "The rival shot first";
 
-    public UIText? hint;
+    private static readonly System.Numerics.Vector3 ShotKick = new(0.08f, 0.05f, -0.12f);
+
+    /// <summary>The first level's hint, shown until the first link is drawn.</summary>
+    public SceneObject? hint;
 
     private Character? player;
     private Character? rival;
@@ -72,7 +75,7 @@ public sealed class DuelStage : KitStage
     protected override void OnLevelStarted()
     {
         if (hint == null || ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1) return;
-        hint.SceneObject.SetActive(true);
+        hint.SetActive(true);
         hintShown = true;
     }
 
@@ -87,7 +90,7 @@ public sealed class DuelStage : KitStage
         Haptics.Light();
         if (!hintShown || hint == null || !Playing) return;
         hintShown = false;
-        hint.SceneObject.SetActive(false);
+        hint.SetActive(false);
     }
 
     private void OnCompleted()
@@ -105,6 +108,9 @@ public sealed class DuelStage : KitStage
     {
         Sound.Play(KitSounds.Whoosh);
         Haptics.Medium();
+        // The shot kicks the view a little.
+        var camera = Flow.Camera;
+        if (camera != null && !Tween.IsTweening(camera.Transform)) camera.Transform.TweenPunchPosition(ShotKick, 0.25f, 8, 0.5f);
     }
 
     private void OnPlayerDied() => Fall(player, GameState.GAME_OVER);
@@ -120,6 +126,7 @@ public sealed class DuelStage : KitStage
             // A falling gunman lets the gun drop with him.
             Tween.Kill(fallen);
             fallen.animator?.SetFloat(Character.ShootingParameter, 0f);
+            fallen.Transform.FindDeep(GunmanBuilder.HitBurstName)?.GetComponent<ParticleSystem>()?.Play();
         }
         if (decided != GameState.PLAYING || !Playing) return;
         decided = outcome;

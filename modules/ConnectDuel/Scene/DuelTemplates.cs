@@ -39,7 +39,7 @@ internal static class DuelTemplates
         var player = GunmanBuilder.Build(t, PlayerName, DuelGeometry.PlayerSpot, facesRight: true, PlayerColors, hat: false);
         player.SceneObject.AddComponent<HumanCharacterController>();
         player.elementsParent = Row(t, "Player sequence", duel.player, DuelGeometry.PlayerRowCenter, DuelGeometry.PlayerRowWidth, 0.85f, out player.elements);
-        DuelHud.NameTag(t, "YOU", DuelGeometry.PlayerSpot + new Vector3(0f, 3.0f, 0f), Color.FromHex("#BFDBFE"));
+        DuelHud.NameTag(t, "YOU", DuelGeometry.PlayerSpot + new Vector3(0f, 3.45f, 0f), Color.FromHex("#BFDBFE"));
 
         var rival = GunmanBuilder.Build(t, RivalName, DuelGeometry.RivalSpot, facesRight: false, RivalColors, hat: true);
         var ai = rival.SceneObject.AddComponent<AICharacterController>();

@@ -4,7 +4,7 @@ using Zeltor.Platform;
 
 namespace Zeltor.ConnectDuel;
 
-/// <summary>The place: a frontier main street at dusk, with a dirt road between plank boardwalks, false-front buildings, lamps and a low sun.</summary>
+/// <summary>The place: a frontier main street at dusk, with a dirt road, a plank boardwalk, false-front buildings, lit lamps and red mesas beyond, under a low warm sun.</summary>
 internal static class DuskStreet
 {
     public static readonly KitTheme Theme = new(
@@ -18,7 +18,6 @@ internal static class DuskStreet
     private static readonly Color Dirt = Color.FromHex("#C98B55");
     private static readonly Color DirtDark = Color.FromHex("#A8713F");
     private static readonly Color Plank = Color.FromHex("#7A4E2D");
-    private static readonly Color Sunset = Color.FromHex("#FF7B54");
     private static readonly Color Glow = Color.FromHex("#FFE8A3");
     private static readonly Color Window = Color.FromHex("#FFD27A");
     private static readonly Color[] Walls =
@@ -32,24 +31,22 @@ internal static class DuskStreet
         KitShapes.Box(root, "road", new Vector3(0f, -0.05f, 19f), new Vector3(60f, 0.1f, 32f), Dirt);
         for (int i = 0; i < 7; i++)
             KitShapes.Box(root, "rut", new Vector3(-12f + i * 4.1f, 0.005f, 8.2f + (i % 3) * 0.35f), new Vector3(2.6f, 0.01f, 0.18f), DirtDark);
-        KitShapes.Box(root, "boardwalk", new Vector3(0f, 0.15f, 15.2f), new Vector3(40f, 0.3f, 2.4f), Plank);
+        KitShapes.Box(root, "boardwalk", new Vector3(0f, 0.15f, 18.7f), new Vector3(40f, 0.3f, 2.4f), Plank);
         var ground = new SceneObject("road surface", root);
         ground.Transform.LocalPosition = new Vector3(0f, -0.5f, 19f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 32f);
 
-        float[] widths = [3.6f, 4.2f, 3.2f, 4.6f, 3.8f];
-        float[] heights = [3.4f, 4.4f, 3.0f, 4.0f, 3.6f];
-        float x = -9.6f;
+        float[] widths = [4.2f, 4.8f, 3.8f, 5.0f, 4.4f];
+        float[] heights = [2.8f, 3.3f, 2.6f, 3.1f, 2.9f];
+        float x = -10.5f;
         for (int i = 0; i < widths.Length; i++)
         {
-            Building(root, new Vector3(x + widths[i] * 0.5f, 0f, 18.5f), widths[i], heights[i], Walls[i], i);
+            Building(root, new Vector3(x + widths[i] * 0.5f, 0f, 22f), widths[i], heights[i], Walls[i], i);
             x += widths[i] + 0.15f;
         }
-        for (int i = 0; i < 4; i++) Lamp(root, new Vector3(-6f + i * 4f, 0f, 14.1f));
+        for (int i = 0; i < 4; i++) Lamp(root, new Vector3(-6f + i * 4f, 0f, 17.6f));
         KitShapes.Box(root, "barrel", new Vector3(-4.4f, 0.45f, 11.6f), new Vector3(0.6f, 0.9f, 0.6f), Color.FromHex("#6B4226"));
         KitShapes.Box(root, "crate", new Vector3(4.6f, 0.35f, 12.2f), new Vector3(0.7f, 0.7f, 0.7f), Color.FromHex("#B08150"));
-        KitShapes.Shape(PrimitiveShape.Sphere, root, "sun", new Vector3(-7f, 9.5f, 60f), new Vector3(9f), Sunset);
-        KitShapes.Shape(PrimitiveShape.Sphere, root, "sun halo", new Vector3(-7f, 9.5f, 61f), new Vector3(14f), Sunset with { A = 0.35f });
         for (int i = 0; i < 5; i++)
             KitShapes.Box(root, "mesa", new Vector3(-24f + i * 12f, 2f + (i % 2) * 1.5f, 45f), new Vector3(10f, 4f + (i % 2) * 3f, 4f), Color.FromHex("#B5654A"));
 
@@ -68,12 +65,12 @@ internal static class DuskStreet
         KitShapes.Box(b, "wall", new Vector3(0f, height * 0.5f, 1f), new Vector3(width, height, 2.4f), wall);
         KitShapes.Box(b, "false front", new Vector3(0f, height + 0.5f, -0.15f), new Vector3(width * 0.9f, 1f, 0.2f), (wall * 0.85f) with { A = 1f });
         KitShapes.Box(b, "roof line", new Vector3(0f, height + 1.05f, -0.15f), new Vector3(width * 0.95f, 0.12f, 0.3f), Plank);
-        KitShapes.Box(b, "awning", new Vector3(0f, 2.6f, -1.4f), new Vector3(width, 0.12f, 1.6f), Plank);
+        KitShapes.Box(b, "awning", new Vector3(0f, 2.3f, -1.4f), new Vector3(width, 0.12f, 1.6f), Plank);
         KitShapes.Box(b, "door", new Vector3(width * 0.25f * (index % 2 == 0 ? 1f : -1f), 1.05f, -0.22f), new Vector3(0.9f, 2.1f, 0.1f), Color.FromHex("#3B2416"));
         KitShapes.Box(b, "window", new Vector3(-width * 0.22f * (index % 2 == 0 ? 1f : -1f), 1.4f, -0.22f), new Vector3(1.0f, 0.8f, 0.08f), Window);
-        KitShapes.Box(b, "window high", new Vector3(0f, height - 1.2f, -0.22f), new Vector3(1.2f, 0.8f, 0.08f), Window);
-        KitShapes.Box(b, "post", new Vector3(-width * 0.5f + 0.1f, 1.3f, -2.1f), new Vector3(0.14f, 2.6f, 0.14f), Plank);
-        KitShapes.Box(b, "post", new Vector3(width * 0.5f - 0.1f, 1.3f, -2.1f), new Vector3(0.14f, 2.6f, 0.14f), Plank);
+        KitShapes.Box(b, "window high", new Vector3(0f, height - 0.5f, -0.22f), new Vector3(1.2f, 0.8f, 0.08f), Window);
+        KitShapes.Box(b, "post", new Vector3(-width * 0.5f + 0.1f, 1.15f, -2.1f), new Vector3(0.14f, 2.3f, 0.14f), Plank);
+        KitShapes.Box(b, "post", new Vector3(width * 0.5f - 0.1f, 1.15f, -2.1f), new Vector3(0.14f, 2.3f, 0.14f), Plank);
     }
 
     private static void Lamp(Transform root, Vector3 at)

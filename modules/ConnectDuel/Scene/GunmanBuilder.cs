@@ -34,8 +34,8 @@ internal static class GunmanBuilder
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.IsTrigger = true;
         capsule.Radius = 0.4f;
-        capsule.Height = 2.3f;
-        capsule.Center = new Vector3(0f, 1.15f, 0f);
+        capsule.Height = 2.7f;
+        capsule.Center = new Vector3(0f, 1.35f, 0f);
 
         var spawn = new SceneObject("spawn point", root.Transform);
         spawn.Transform.LocalPosition = new Vector3(0.15f, DuelGeometry.MuzzleHeight, 0.8f);
@@ -45,7 +45,34 @@ internal static class GunmanBuilder
         character.spawnPoint = spawn.Transform;
         character.bullet = Bullet(root.Transform);
         character.shootParticle = MuzzleFlash(spawn.Transform);
+        HitBurst(root.Transform);
         return character;
+    }
+
+    public const string HitBurstName = "hit burst";
+
+    /// <summary>Dust and splinters where a bullet lands; the stage plays it when the gunman falls.</summary>
+    private static void HitBurst(Transform root)
+    {
+        var o = new SceneObject(HitBurstName, root);
+        o.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
+        var burst = o.AddComponent<ParticleSystem>();
+        burst.PlayOnAwake = false;
+        burst.Looping = false;
+        burst.Duration = 0.1f;
+        burst.EmissionRate = 400f;
+        burst.Shape = ParticleShape.Sphere;
+        burst.ShapeRadius = 0.2f;
+        burst.StartLifetimeMin = 0.3f;
+        burst.StartLifetimeMax = 0.7f;
+        burst.StartSpeedMin = 1.5f;
+        burst.StartSpeedMax = 3.5f;
+        burst.StartSizeMin = 0.12f;
+        burst.StartSizeMax = 0.3f;
+        burst.EndSizeMultiplier = 0.2f;
+        burst.GravityModifier = 0.6f;
+        burst.StartColor = Color.FromHex("#E9C46A");
+        burst.MaxParticles = 64;
     }
 
     private static void Hat(Transform head, Color color)
