@@ -25,6 +25,7 @@ public sealed class CarjackModule : IGameModule
             "Cling to a car roof, steer through the traffic and leap from car to car to the finish.",
             ControlsText,
             CarjackScene.Build,
-            static () => new CarjackBot()),
+            static () => new CarjackBot(),
+            Group: GameGroups.Racing),
     ];
 }
