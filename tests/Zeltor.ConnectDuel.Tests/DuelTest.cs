@@ -26,9 +26,9 @@ public abstract class DuelTest : SceneTest<ConnectDuelModule>
     protected int SincePlaying => Engine.Time.FrameCount - PlayingFrame;
 
     /// <summary>Opens the scene on one duel and taps to play (clear of the board).</summary>
-    protected void OpenDuel(int[] player, int[] rival, int[][]? board = null, float incrementTime = 1.2f, int errorIn = 3)
+    protected void OpenDuel(int[] player, int[] rival, int[][]? board = null, float incrementTime = 1.2f, int errorIn = 3, bool hostage = false)
     {
-        WriteContent(Path.Combine("Duels", "Test.json"), new { player, rival, board = board ?? Board, incrementTime, errorIn });
+        WriteContent(Path.Combine("Duels", "Test.json"), new { player, rival, board = board ?? Board, incrementTime, errorIn, hostage });
         WriteRecipe("Duel.Test", "Duel.End");
         Open();
         States.onChangeGameState.AddListener(state =>
