@@ -65,7 +65,6 @@ internal static class DuelTemplates
         {
             var at = center + new Vector3((i - (ids.Length - 1) * 0.5f) * spacing, 0f, 0f);
             elements[i] = Symbols.Build(row.Transform, $"target{i}", ids[i], at, facing, spacing * 0.86f, slot: true);
-            elements[i].AddComponent<ElementFeedback>();
         }
         return row;
     }
@@ -100,7 +99,6 @@ internal static class DuelTemplates
                 var element = Symbols.Build(board.Transform, $"cell {c},{r}", duel.board[r][c], at, DuelGeometry.FacingCamera(at), s * 0.82f, slot: false);
                 element.AddComponent<ElementInteractable>();
                 element.AddComponent<ElementPointer>();
-                element.AddComponent<ElementFeedback>();
                 var box = element.AddComponent<BoxCollider>();
                 box.Size = new Vector3(s * 0.8f, s * 0.8f, 0.1f);
                 box.Center = new Vector3(0f, 0f, Symbols.FaceDepth * s * 0.82f);

@@ -9,6 +9,9 @@ public sealed class ElementFeedback : Behaviour
     public static readonly Vector3 Punch = new(0.22f);
     public const float PunchTime = 0.25f;
 
+    /// <summary>What pops: the element's picture (its own transform when unset). Scaling the element itself would resize its collider every frame of the pop.</summary>
+    public Transform? look;
+
     private Element? element;
     private Action? selected;
     private Vector3 rest;
@@ -16,7 +19,7 @@ public sealed class ElementFeedback : Behaviour
     protected override void OnCreate()
     {
         element = GetComponent<Element>();
-        rest = Transform.LocalScale;
+        rest = Target.LocalScale;
         selected = Pop;
         element?.onSelected.AddListener(selected);
     }
@@ -30,8 +33,11 @@ public sealed class ElementFeedback : Behaviour
     {
         // Only a change from unlit to lit pops; re-selecting a lit symbol (every new link of the chain) does not.
         if (element == null || element.IsSelected) return;
-        Transform.KillTweens(complete: false);
-        Transform.LocalScale = rest;
-        Transform.TweenPunchScale(Punch, PunchTime, 6, 0.6f);
+        var target = Target;
+        target.KillTweens(complete: false);
+        target.LocalScale = rest;
+        target.TweenPunchScale(Punch, PunchTime, 6, 0.6f);
     }
+
+    private Transform Target => look ?? Transform;
 }

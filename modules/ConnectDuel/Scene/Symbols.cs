@@ -25,6 +25,9 @@ internal static class Symbols
     /// <summary>Depth of the tile's face behind the element's origin, so the chain line runs over the tiles.</summary>
     public const float FaceDepth = 0.5f;
 
+    /// <summary>The child holding everything seen of an element.</summary>
+    public const string LookName = "look";
+
     public static bool IsValid(int id) => id >= 0 && id < Count;
 
     /// <summary>
@@ -36,7 +39,8 @@ internal static class Symbols
         var o = new SceneObject(name, parent);
         o.Transform.Position = position;
         o.Transform.Rotation = rotation;
-        var t = o.Transform;
+        // Everything seen sits under one child, so a pop can scale the picture without touching the collider.
+        var t = new SceneObject(LookName, o.Transform).Transform;
         float depth = FaceDepth * size;
 
         var selected = new SceneObject("selected", t);
@@ -55,6 +59,7 @@ internal static class Symbols
         element.id = id;
         element.selected = selected;
         selected.SetActive(false);
+        o.AddComponent<ElementFeedback>().look = t;
         return element;
     }
 
