@@ -15,6 +15,9 @@ public static class GameProgram
                 case CommandKind.Help:
                     output.WriteLine(UsageText.Text);
                     return 0;
+                case CommandKind.Version:
+                    output.WriteLine("Zeltor " + ProgramVersion.Text);
+                    return 0;
                 case CommandKind.List:
                     return List(SceneDirectory.Discover(), output);
                 case CommandKind.Run:

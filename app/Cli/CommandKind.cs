@@ -1,4 +1,4 @@
 namespace Zeltor.Game;
 
 /// <summary>What the program was asked to do.</summary>
-public enum CommandKind { Hub, Play, Run, List, Help }
+public enum CommandKind { Hub, Play, Run, List, Help, Version }

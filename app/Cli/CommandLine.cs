@@ -18,6 +18,8 @@ public static class CommandLine
             {
                 case "--help" or "-h" or "help":
                     return new CliOptions { Command = CommandKind.Help };
+                case "--version":
+                    return new CliOptions { Command = CommandKind.Version };
                 case "--headless":
                     o = o with { Headless = true };
                     break;

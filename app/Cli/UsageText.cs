@@ -34,6 +34,7 @@ public static class UsageText
           --verbose          windowed: every log line also on the terminal (the data folder's zeltor.log always
                              has them)
           --help             show this text
+          --version          print the program's version
 
         Keys: F1 controls help, F3 stats overlay, F11 fullscreen, F12 screenshot, Esc back to the hub.
         The window needs a display (on Linux an X11 display: DISPLAY); without one it says so and exits 1.

@@ -12,6 +12,7 @@ public sealed partial class HubScreen
     private const float PitchSize = 16f;
     private const float ChipSize = 14f;
     private const float StatsSize = 13f;
+    private static readonly string VersionText = "v" + ProgramVersion.Text;
     private const string Footer = "Arrows move  \u2022  Enter plays  \u2022  L picks a level  \u2022  S settings  \u2022  F1 help  \u2022  F3 stats  \u2022  F11 fullscreen";
 
     public void Draw(int width, int height)
@@ -35,6 +36,7 @@ public sealed partial class HubScreen
         painter.Circle(w * 0.08f, y + 24f, 56f, new Color(1f, 1f, 1f, 0.07f));
         painter.TextShadowed("ZELTOR", T.Margin + 4f, y + 64f, w, 76f, 58f, T.HeaderText, TextAlign.Left, TextVAlign.Middle, bold: true);
         painter.Text(subtitle, T.Margin + 6f, y + 28f, w, 30f, 19f, T.HeaderSubtext);
+        painter.Text(VersionText, 0, y + 14f, w - T.Margin, 22f, 13f, T.HeaderSubtext, TextAlign.Right, TextVAlign.Middle);
         painter.Rect(0, y - 6f, w, 6f, new Color(0.16f, 0.12f, 0.4f, 0.10f));
 
         HeaderButton(QuitButton(w, h), "Quit");

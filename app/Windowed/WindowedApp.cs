@@ -41,7 +41,11 @@ public sealed class WindowedApp : IDisposable
         dataDir = options.DataDir ?? EngineOptions.DefaultDataDir;
         string settingsPath = Path.Combine(dataDir, PlayerSettings.FileName);
         PlayerSettings.Current = PlayerSettings.Load(settingsPath);
-        window = new DesktopWindow(new WindowOptions { ScreenshotFolder = Path.Combine(dataDir, "screenshots") });
+        window = new DesktopWindow(new WindowOptions
+        {
+            ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
+            IconPath = Path.Combine(AppContext.BaseDirectory, "Assets", "zeltor.png"),
+        });
         painter = new Painter();
         renderer = new SceneRenderer(painter);
         audio = new RaylibAudioOutput();

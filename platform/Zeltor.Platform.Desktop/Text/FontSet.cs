@@ -12,8 +12,10 @@ internal sealed unsafe class FontSet : IDisposable
     private const int SmallAtlas = 40;
     private const int LargeAtlas = 112;
 
+    // A release carries its fonts next to the program; a build from source uses the system's.
     private static readonly string[] RegularCandidates =
     {
+        Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
@@ -27,6 +29,7 @@ internal sealed unsafe class FontSet : IDisposable
 
     private static readonly string[] BoldCandidates =
     {
+        Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans-Bold.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",

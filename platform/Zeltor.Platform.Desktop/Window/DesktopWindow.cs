@@ -25,6 +25,7 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
         // Esc belongs to the game (back to the hub), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(Options.IconPath);
         ButtonEventQueue.Install();
         Raylib.SetTargetFPS(Options.TargetFps);
         Raylib.SetWindowMinSize(270, 360);
@@ -34,6 +35,14 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public WindowOptions Options { get; }
+
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Width > 0) Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
 
     public int Width => Raylib.GetScreenWidth();
 

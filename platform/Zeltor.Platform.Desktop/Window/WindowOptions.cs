@@ -9,6 +9,9 @@ public sealed class WindowOptions
 
     public string Title { get; init; } = "Zeltor";
 
+    /// <summary>A PNG for the window's icon (title bar, task bar); none where null or missing.</summary>
+    public string? IconPath { get; init; }
+
     public bool Msaa { get; init; } = true;
 
     public bool VSync { get; init; } = true;
