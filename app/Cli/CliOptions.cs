@@ -24,6 +24,9 @@ public sealed record CliOptions
 
     public bool KeepGoing { get; init; }
 
+    /// <summary>Headless: how many times the run is played, each in a newly opened game context of the same process.</summary>
+    public int Opens { get; init; } = 1;
+
     public string? Record { get; init; }
 
     public string? Replay { get; init; }

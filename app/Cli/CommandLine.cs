@@ -39,6 +39,9 @@ public static class CommandLine
                     o = o with { Frames = PositiveInt(a, Value(args, ref i)) };
                     framesGiven = true;
                     break;
+                case "--opens":
+                    o = o with { Opens = PositiveInt(a, Value(args, ref i)) };
+                    break;
                 case "--seed":
                     o = o with { Seed = AnyInt(a, Value(args, ref i)) };
                     break;
@@ -96,6 +99,7 @@ public static class CommandLine
             if (o.Headless) throw new UsageException("--headless goes with run");
             if (o.Bot && o.Command != CommandKind.Play) throw new UsageException("--bot goes with play or run --headless");
             if (o.KeepGoing) throw new UsageException("--keep-going goes with run --headless");
+            if (o.Opens > 1) throw new UsageException("--opens goes with run --headless");
             if (o.Record != null || o.Replay != null) throw new UsageException("--record and --replay go with run --headless");
         }
         if (o.Command == CommandKind.List && (o.Level != null || o.Screenshot != null || framesGiven))
@@ -103,6 +107,7 @@ public static class CommandLine
         if (o.Command == CommandKind.Hub && o.Level != null) throw new UsageException("--level goes with play or run");
         if (run && o.Screenshot != null) throw new UsageException("--screenshot needs a window (use play, not run --headless)");
         if (o.Record != null && o.Replay != null) throw new UsageException("--record and --replay cannot be used together");
+        if (o.Record != null && o.Opens > 1) throw new UsageException("--record keeps one run; it cannot be used with --opens");
         if (o.Replay != null && o.Bot) throw new UsageException("--replay and --bot cannot be used together");
         if (o.Replay != null && !File.Exists(o.Replay)) throw new UsageException($"replay file not found: {o.Replay}");
     }

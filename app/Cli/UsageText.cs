@@ -12,7 +12,7 @@ public static class UsageText
           Zeltor.Game play <Module> [--level N] [--seed S] [--bot] [--screenshot FILE --frames N]
               Opens a game directly (a module's name or one of its scene names).
           Zeltor.Game run <Module> --headless [--frames N] [--bot] [--seed S] [--dt X] [--keep-going]
-                          [--level N] [--record F | --replay F]
+                          [--level N] [--opens N] [--record F | --replay F]
               Runs a game without a window, prints one JSON line per game-state change and a JSON summary.
               The run ends at the first WIN or GAME_OVER (--keep-going plays on) or after N frames
               (default 36000). It steps a fixed frame delta (--dt, default 1/60 s); with a seed it repeats
@@ -28,6 +28,7 @@ public static class UsageText
           --seed S           seed of the random numbers (default: random when windowed, 0 headless)
           --dt X             headless frame delta in seconds (0 < X <= 1)
           --keep-going       headless: play on through wins, losses and reloads
+          --opens N          headless: play the run N times in one process, each in a newly opened game
           --record F         headless: save every frame's input to F for a replay
           --replay F         headless: play the input recorded in F (its seed, delta and level)
           --data-dir D       where progress is kept (default $XDG_DATA_HOME/zeltor or ~/.local/share/zeltor)

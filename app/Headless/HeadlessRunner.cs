@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Zeltor.Platform;
 
@@ -16,6 +17,12 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
 
     public int Run()
     {
+        for (int open = 1; open <= options.Opens; open++) RunOnce(open);
+        return 0;
+    }
+
+    private void RunOnce(int open)
+    {
         InputRecording? replay = options.Replay != null ? LoadReplay(options.Replay) : null;
         int seed = replay?.Seed ?? options.Seed ?? 0;
         float dt = replay?.FrameDelta ?? options.Dt;
@@ -27,6 +34,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
 
         int frame = 0;
         bool ended = false;
+        long openStart = Stopwatch.GetTimestamp();
         var context = GameContext.Open(entry.AssemblyName, entry.SceneName, new GameContextOptions
         {
             Seed = seed,
@@ -52,18 +60,24 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
             },
         });
 
+        double openMs = Stopwatch.GetElapsedTime(openStart).TotalMilliseconds;
         using (context)
         {
             var all = new FrameStats(Math.Min(maxFrames, 1 << 16));
             var steady = new FrameStats(Math.Min(maxFrames, 1 << 16));
             var engine = context.Engine;
+            int allocatingFrames = 0;
             while (frame < maxFrames && !ended)
             {
                 frame++;
+                int loads = engine.Scenes.LoadCount;
                 all.Begin();
                 context.Frame(dt);
                 all.End();
-                if (frame > WarmupFrames) steady.Add(all.LastMs, all.LastBytes);
+                // A frame that loads a scene builds it: not a steady frame, but its time counts like any other.
+                if (frame <= WarmupFrames || engine.Scenes.LoadCount != loads) continue;
+                steady.Add(all.LastMs, all.LastBytes);
+                if (all.LastBytes > 0) allocatingFrames++;
             }
             var allocs = steady.Count > 0 ? steady : all;
             var report = engine.Report;
@@ -75,16 +89,19 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 w.WriteString("state", report.State);
                 w.WriteNumber("frames", frame);
                 w.WriteNumber("seed", seed);
+                if (options.Opens > 1) w.WriteNumber("open", open);
                 w.WriteNumber("simMsP50", Math.Round(all.MedianMs, 4));
                 w.WriteNumber("simMsP99", Math.Round(all.P99Ms, 4));
+                w.WriteNumber("simMsMax", Math.Round(all.MaxMs, 4));
+                w.WriteNumber("openMs", Math.Round(openMs, 2));
                 w.WriteNumber("allocBytesPerFrame", allocs.MedianBytes);
                 w.WriteNumber("allocBytesMeanPerFrame", Math.Round(allocs.MeanBytes, 1));
+                w.WriteNumber("allocFrames", allocatingFrames);
                 w.WriteNumber("liveObjects", engine.LiveObjectCount);
                 w.WriteString("stateHash", StateHasher.Hash(engine).ToString("x16", CultureInfo.InvariantCulture));
             });
             if (recording != null) recording.Save(options.Record!);
         }
-        return 0;
     }
 
     private void PrintState(int frame, string state, GameReport report) =>

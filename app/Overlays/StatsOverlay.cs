@@ -3,7 +3,7 @@ using Zeltor.Platform.Desktop;
 
 namespace Zeltor.Game;
 
-/// <summary>The F3 panel: frame rate, frame time, simulation and drawing time, bytes allocated per frame, live objects.</summary>
+/// <summary>The F3 panel: frame rate, frame time, simulation and drawing time (median and worst of the last frames), bytes allocated per frame and how many frames allocated, live objects.</summary>
 public sealed class StatsOverlay(Painter painter)
 {
     private const float Size = 15f;
@@ -17,16 +17,18 @@ public sealed class StatsOverlay(Painter painter)
     public void Draw(int height, int fps, float frameSeconds, FrameStats sim, FrameStats draw, int liveObjects)
     {
         if (!Visible) return;
-        const float x = 10f, w = 226f, h = Row * 7 + 16f;
+        const float x = 10f, w = 226f, h = Row * 9 + 16f;
         float y = height - 10f - h;
         painter.RoundedRect(x, y, w, h, 10f, new Color(0.06f, 0.07f, 0.12f, 0.78f));
         float top = y + h - 8f;
         Line("FPS", plain.Whole(fps), x, ref top);
         Line("frame", ms.OneDecimal(frameSeconds * 1000.0), x, ref top);
         Line("simulation", ms.OneDecimal(sim.MedianMs), x, ref top);
+        Line("simulation worst", ms.OneDecimal(sim.MaxMs), x, ref top);
         Line("drawing", ms.OneDecimal(draw.MedianMs), x, ref top);
         Line("alloc sim / frame", bytes.Whole(sim.MedianBytes), x, ref top);
         Line("alloc draw / frame", bytes.Whole(draw.MedianBytes), x, ref top);
+        Line("sim frames allocating", plain.Whole(sim.AllocatingFrames), x, ref top);
         Line("live objects", plain.Whole(liveObjects), x, ref top);
     }
 

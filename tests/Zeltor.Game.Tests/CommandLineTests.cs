@@ -19,6 +19,8 @@ public sealed class CommandLineTests
     [InlineData("--level 3", "--level goes with play or run")]
     [InlineData("--fly", "unknown option '--fly'")]
     [InlineData("run Demo --headless --replay /nonexistent/replay.txt", "replay file not found")]
+    [InlineData("play Demo --opens 2", "--opens goes with run --headless")]
+    [InlineData("run Demo --headless --opens 2 --record a", "--record keeps one run")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
         var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(line.Split(' ')));

@@ -28,13 +28,23 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Equal(new[] { "LOADING", "READY", "PLAYING", "WIN" }, states);
 
         var summary = JsonDocument.Parse(first.Lines[^1]).RootElement;
-        foreach (var field in new[] { "module", "level", "state", "frames", "simMsP50", "simMsP99", "allocBytesPerFrame", "allocBytesMeanPerFrame", "liveObjects", "stateHash" })
+        foreach (var field in new[] { "module", "level", "state", "frames", "simMsP50", "simMsP99", "simMsMax", "openMs", "allocBytesPerFrame", "allocBytesMeanPerFrame", "allocFrames", "liveObjects", "stateHash" })
             Assert.True(summary.TryGetProperty(field, out _), $"summary lacks {field}");
         Assert.Equal("WIN", summary.GetProperty("state").GetString());
 
         var again = Run("run", "Demo", "--headless", "--bot", "--seed", "7");
         Assert.Equal(first.Lines[^1].Split("\"simMsP50\"")[0], again.Lines[^1].Split("\"simMsP50\"")[0]);
         Assert.Equal(Hash(first.Lines[^1]), Hash(again.Lines[^1]));
+    }
+
+    [Fact]
+    public void Each_of_several_opens_in_one_process_plays_like_the_first()
+    {
+        var r = Run("run", "FrameworkDemo", "--headless", "--bot", "--seed", "4", "--opens", "3");
+        Assert.Equal(0, r.Code);
+        var summaries = r.Lines.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.TryGetProperty("stateHash", out _)).ToArray();
+        Assert.Equal([1, 2, 3], summaries.Select(e => e.GetProperty("open").GetInt32()));
+        Assert.Single(summaries.Select(e => e.GetProperty("stateHash").GetString()).Distinct());
     }
 
     [Fact]

@@ -74,6 +74,29 @@ public sealed class FrameStats
 
     public double MedianMs => QuantileMs(0.5);
 
+    /// <summary>The worst frame in the window.</summary>
+    public double MaxMs
+    {
+        get
+        {
+            double max = 0;
+            for (int i = 0; i < count; i++) max = Math.Max(max, ms[i]);
+            return max;
+        }
+    }
+
+    /// <summary>Frames in the window that allocated anything.</summary>
+    public int AllocatingFrames
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++)
+                if (bytes[i] > 0) n++;
+            return n;
+        }
+    }
+
     public double P99Ms => QuantileMs(0.99);
 
     public long MedianBytes

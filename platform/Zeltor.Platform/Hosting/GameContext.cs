@@ -3,12 +3,12 @@ using System.Reflection;
 namespace Zeltor.Platform;
 
 /// <summary>
-/// One opened module: its own load context (so the framework's and the module's process-wide state start fresh),
-/// its own engine and store. Closing it destroys every scene, persistent objects included, and unloads the context.
+/// One opened module: the module's load context (kept for the process, its process-wide state started fresh on every
+/// open), its own engine and store. Closing it destroys every scene, persistent objects included.
 /// </summary>
 public sealed class GameContext : IDisposable
 {
-    private ModuleLoadContext? loadContext;
+    private readonly ModuleLoadContext? loadContext;
 
     private GameContext(IGameModule module, ModuleScene entry, Engine engine, ModuleLoadContext? loadContext)
     {
@@ -24,25 +24,21 @@ public sealed class GameContext : IDisposable
 
     public Engine Engine { get; }
 
-    /// <summary>A weak handle on the unloaded context, so tests can prove it was collected.</summary>
-    public WeakReference? UnloadHandle { get; private set; }
-
-    /// <summary>Opens a module's scene in a fresh context and loads it. <paramref name="sceneName"/> null picks the first scene.</summary>
+    /// <summary>Opens a module's scene with its state fresh and loads it. <paramref name="sceneName"/> null picks the first scene.</summary>
     public static GameContext Open(string assemblyName, string? sceneName, GameContextOptions options)
     {
         var directory = options.AssemblyDirectory ?? AppContext.BaseDirectory;
-        ModuleLoadContext? alc = options.Isolated ? new ModuleLoadContext(assemblyName, directory) : null;
+        var alc = options.Isolated ? ModuleLoadContext.For(assemblyName, directory) : null;
+        alc?.BeginGame();
+        Engine? engine = null;
         try
         {
-            var assembly = alc != null
-                ? alc.LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll"))
-                : Assembly.Load(assemblyName);
-            var module = CreateModule(assembly);
+            var module = CreateModule(alc?.ModuleAssembly ?? Assembly.Load(assemblyName));
             var entry = sceneName == null
                 ? module.Scenes[0]
                 : module.Scenes.FirstOrDefault(s => s.Name == sceneName)
                   ?? throw new ArgumentException($"module {module.Name} has no scene '{sceneName}'");
-            var engine = new Engine(new EngineOptions
+            engine = new Engine(new EngineOptions
             {
                 Seed = options.Seed,
                 DataDir = options.DataDir,
@@ -59,27 +55,21 @@ public sealed class GameContext : IDisposable
         }
         catch
         {
-            alc?.Unload();
+            engine?.Dispose();
+            alc?.EndGame();
             throw;
         }
     }
 
-    /// <summary>Reads a module's name and scenes (titles, pitches) in a throw-away context.</summary>
+    /// <summary>Reads a module's name and scenes (titles, pitches); its next open starts fresh all the same.</summary>
     public static IGameModule Describe(string assemblyName, string? directory = null)
     {
-        directory ??= AppContext.BaseDirectory;
-        var alc = new ModuleLoadContext(assemblyName + ":describe", directory);
-        try
-        {
-            var module = CreateModule(alc.LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll")));
-            // Copy what the hub shows into plain records so nothing keeps the context alive.
-            var scenes = module.Scenes.Select(s => s with { Build = static _ => { }, CreateBot = s.CreateBot == null ? null : DescribedBot }).ToArray();
-            return new ModuleDescription(module.Name, scenes);
-        }
-        finally
-        {
-            alc.Unload();
-        }
+        var alc = ModuleLoadContext.For(assemblyName, directory ?? AppContext.BaseDirectory);
+        alc.Touch();
+        var module = CreateModule(alc.ModuleAssembly);
+        // Plain records: what the hub shows, with no way into a game that has not been opened.
+        var scenes = module.Scenes.Select(s => s with { Build = static _ => { }, CreateBot = s.CreateBot == null ? null : DescribedBot }).ToArray();
+        return new ModuleDescription(module.Name, scenes);
     }
 
     // A described scene only says whether it has a bot; the bot itself lives in the module's own context.
@@ -102,12 +92,7 @@ public sealed class GameContext : IDisposable
     {
         if (Engine.IsDisposed) return;
         Engine.Dispose();
-        if (loadContext != null)
-        {
-            UnloadHandle = new WeakReference(loadContext);
-            loadContext.Unload();
-            loadContext = null;
-        }
+        loadContext?.EndGame();
     }
 
     private sealed record ModuleDescription(string Name, IReadOnlyList<ModuleScene> Scenes) : IGameModule;
