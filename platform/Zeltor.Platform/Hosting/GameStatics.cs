@@ -8,9 +8,9 @@ namespace Zeltor.Platform;
 /// <summary>
 /// The static state of a module and of the game assemblies it uses (the framework, the kit), taken as a fresh load has
 /// it, so a kept load context can start every game as a fresh process would. Every type's static initialiser runs
-/// once, at capture; a reset puts each writable static back to the value it had then and empties each collection
-/// that started out empty (a read-only list of live objects, a cache). Collections that start with content are
-/// constant tables. Closed generic base types (a singleton base over a game type) are found through the types that
+/// once, at capture; a reset puts each writable static back to the value it had then and each collection it held
+/// back to the items it had then (a read-only list of live objects empty again, a table of names without what a game
+/// added to it). Closed generic base types (a singleton base over a game type) are found through the types that
 /// derive from them.
 /// </summary>
 internal sealed class GameStatics
@@ -19,13 +19,13 @@ internal sealed class GameStatics
 
     private readonly Type[] types;
     private readonly (FieldInfo Field, object? Value)[] writable;
-    private readonly object[] startedEmpty;
+    private readonly Action[] restoreCollections;
 
-    private GameStatics(Type[] types, (FieldInfo, object?)[] writable, object[] startedEmpty)
+    private GameStatics(Type[] types, (FieldInfo, object?)[] writable, Action[] restoreCollections)
     {
         this.types = types;
         this.writable = writable;
-        this.startedEmpty = startedEmpty;
+        this.restoreCollections = restoreCollections;
     }
 
     /// <summary>The types with static state.</summary>
@@ -52,7 +52,7 @@ internal sealed class GameStatics
             }
 
         var writable = new List<(FieldInfo, object?)>();
-        var empty = new List<object>();
+        var collections = new List<Action>();
         foreach (var type in found)
         {
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
@@ -61,24 +61,50 @@ internal sealed class GameStatics
                 if (f.IsLiteral) continue;
                 var value = f.GetValue(null);
                 if (!f.IsInitOnly) writable.Add((f, value));
-                if (IsEmptyCollection(value)) empty.Add(value!);
+                if (RestoreOf(value) is { } restore) collections.Add(restore);
             }
         }
-        return new GameStatics(found.ToArray(), writable.ToArray(), empty.ToArray());
+        return new GameStatics(found.ToArray(), writable.ToArray(), collections.ToArray());
     }
 
     public void Reset()
     {
         foreach (var (field, value) in writable) field.SetValue(null, value);
-        foreach (var collection in startedEmpty) collection.GetType().GetMethod("Clear", Type.EmptyTypes)!.Invoke(collection, null);
+        foreach (var restore in restoreCollections) restore();
     }
 
-    private static bool IsEmptyCollection(object? value)
+    /// <summary>How to bring a collection back to its items as they are now; null for values that are not growable collections.</summary>
+    private static Action? RestoreOf(object? value)
     {
-        if (value is not IEnumerable items || value is Array || value is string) return false;
-        if (value.GetType().GetMethod("Clear", Type.EmptyTypes) == null) return false;
-        var e = items.GetEnumerator();
-        return !e.MoveNext();
+        switch (value)
+        {
+            case null or Array or string:
+                return null;
+            case IDictionary map:
+                {
+                    var entries = new DictionaryEntry[map.Count];
+                    map.CopyTo(entries, 0);
+                    return () =>
+                    {
+                        map.Clear();
+                        foreach (var e in entries) map.Add(e.Key, e.Value);
+                    };
+                }
+            case IList { IsFixedSize: false } list:
+                {
+                    var items = new object?[list.Count];
+                    list.CopyTo(items, 0);
+                    return () =>
+                    {
+                        list.Clear();
+                        foreach (var item in items) list.Add(item);
+                    };
+                }
+            case IEnumerable items when !items.GetEnumerator().MoveNext() && value.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear:
+                return () => clear.Invoke(value, null);
+            default:
+                return null;
+        }
     }
 
     private static void Add(Type type, List<Type> found, HashSet<Type> seen)
