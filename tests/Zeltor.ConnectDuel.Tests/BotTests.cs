@@ -18,9 +18,15 @@ public sealed class BotTests : DuelTest
         Open(shipped: true);
         TapToPlay(new System.Numerics.Vector2(270f, 900f));
         var label = EngineObject.FindObjectsOfType<UIText>(includeInactive: true).Single(t => t.Text == DuelHud.HintText && !t.SceneObject.IsTemplate);
+        var finger = EngineObject.FindObjectsOfType<HintFinger>(includeInactive: true).Single(f => !f.SceneObject.IsTemplate);
         Assert.True(label.SceneObject.ActiveInHierarchy);
+        Assert.True(finger.SceneObject.ActiveInHierarchy);
+        var start = finger.Transform.Position;
+        Step(Seconds(0.6f));
+        Assert.NotEqual(start, finger.Transform.Position);
         Slide((0, 0));
         Assert.False(label.SceneObject.ActiveInHierarchy);
+        Assert.False(finger.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public static class ConnectDuelScene
 
         var stage = flow.AddStage<DuelStage>();
         stage.hint = DuelHud.Build(flow);
+        stage.finger = HintFinger.Build(null);
     }
 
     private static LineRenderer SegmentTemplate(Scene scene)

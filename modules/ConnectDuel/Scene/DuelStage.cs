@@ -20,6 +20,9 @@ public sealed class DuelStage : KitStage
     /// <summary>The first level's hint, shown until the first link is drawn.</summary>
     public SceneObject? hint;
 
+    /// <summary>The first level's pointing finger over the board.</summary>
+    public HintFinger? finger;
+
     private Character? player;
     private Character? rival;
     private HumanCharacterController? human;
@@ -77,6 +80,7 @@ public sealed class DuelStage : KitStage
         if (hint == null || ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1) return;
         hint.SetActive(true);
         hintShown = true;
+        if (finger != null && player != null) finger.Show(TilesFor(player.currentElements), -Flow.Camera!.Transform.Forward);
     }
 
     protected override void OnDestroy()
@@ -91,6 +95,25 @@ public sealed class DuelStage : KitStage
         if (!hintShown || hint == null || !Playing) return;
         hintShown = false;
         hint.SetActive(false);
+        finger?.Hide();
+    }
+
+    /// <summary>A board tile for each symbol of the sequence, in order, each tile once.</summary>
+    private static List<Element> TilesFor(Element[] sequence)
+    {
+        var tiles = FindObjectsOfType<ElementInteractable>();
+        var path = new List<Element>();
+        for (int i = 0; i < sequence.Length; i++)
+        {
+            for (int k = 0; k < tiles.Count; k++)
+            {
+                var e = tiles[k].element;
+                if (e == null || e.id != sequence[i].id || path.Contains(e) || !tiles[k].IsActiveAndEnabled) continue;
+                path.Add(e);
+                break;
+            }
+        }
+        return path;
     }
 
     private void OnCompleted()
