@@ -43,9 +43,9 @@ public sealed class CarjackBot : KitBot
         targetLane = -1;
     }
 
-    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input) => Steer(ref frame);
+    protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input) => Steer(ref frame, previous.Held(PointerButton.Primary));
 
-    private void Steer(ref InputFrame f)
+    private void Steer(ref InputFrame f, bool wasHeld)
     {
         if (player == null)
         {
@@ -73,6 +73,12 @@ public sealed class CarjackBot : KitBot
         if (heading > 180f) heading -= 360f;
         if (!holding)
         {
+            // A finger still down from the tap that started the level is no hold on the car: lift it first.
+            if (wasHeld)
+            {
+                Up(ref f);
+                return;
+            }
             holding = true;
             fingerX = f.ScreenWidth * 0.5f;
             f.Pointer = new Vector2(fingerX, f.ScreenHeight * 0.3f);
@@ -100,7 +106,8 @@ public sealed class CarjackBot : KitBot
         if (ahead == null || BlockedNear(ahead.Transform.Position)) return false;
         float distance = ahead.Transform.Position.Z - at.Z;
         float reach = Reach(ahead);
-        return distance >= reach - 2.5f && distance <= reach + 0.3f;
+        // Approaching, the first frame inside the range lets go; a slow frame rate may overshoot it by a few units.
+        return distance >= reach - 4f && distance <= reach + 0.3f;
     }
 
     /// <summary>
