@@ -34,7 +34,7 @@ public static class TheInvokerScene
         poolObject.Transform.Position = new Vector3(0f, -50f, 0f);
         var pool = poolObject.AddComponent<MinionPool>();
         pool.template = template;
-        pool.prewarm = 12;
+        pool.prewarm = 16;
 
         var summoner = SummonerBuilder.Build(pool, template);
         flow.LevelCreator.player = summoner.Transform;
