@@ -89,6 +89,8 @@ public sealed class SceneManager
             building = null;
             engine.Lifecycle.EndBatch();
         }
+        // Copy plans are made now, while the scene loads, so the first spawn in play does not make them.
+        foreach (var template in scene.Templates) CopyPlan.PrepareFor(template);
         LoadCount++;
         SceneLoaded?.Invoke(scene);
     }

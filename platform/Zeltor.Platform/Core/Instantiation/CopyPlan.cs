@@ -1,10 +1,14 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Zeltor.Platform;
 
-/// <summary>A compiled, per-type recipe for creating and copying a component: its public fields, its [Setting] fields and the backing fields of its public auto-properties.</summary>
+/// <summary>
+/// A per-type recipe for creating and copying a component: its public fields, its [Setting] fields and the backing
+/// fields of its public auto-properties. Emitted straight as IL (no expression trees to build and compile) and made
+/// for every template's components while its scene loads, so play never waits for one.
+/// </summary>
 internal sealed class CopyPlan
 {
     private static readonly TypeCache<CopyPlan> Plans = new(Build);
@@ -21,25 +25,36 @@ internal sealed class CopyPlan
 
     public static CopyPlan For(Type type) => Plans.Get(type);
 
+    /// <summary>Makes the plans of every component in a hierarchy ahead of its first copy.</summary>
+    public static void PrepareFor(SceneObject root)
+    {
+        foreach (var c in root.Components)
+            if (c is not Transform) For(c.GetType());
+        foreach (var child in root.Transform.Children) PrepareFor(child.SceneObject);
+    }
+
     private static CopyPlan Build(Type type)
     {
-        if (type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) == null)
-            throw new InvalidOperationException($"{type.Name} cannot be instantiated: it has no parameterless constructor");
-        var create = Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(type), typeof(Component))).Compile();
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                   ?? throw new InvalidOperationException($"{type.Name} cannot be instantiated: it has no parameterless constructor");
+        var create = new DynamicMethod("Create" + type.Name, typeof(Component), Type.EmptyTypes, type, skipVisibility: true);
+        var il = create.GetILGenerator();
+        il.Emit(OpCodes.Newobj, ctor);
+        il.Emit(OpCodes.Ret);
 
-        var s = Expression.Parameter(typeof(Component), "s");
-        var d = Expression.Parameter(typeof(Component), "d");
-        var m = Expression.Parameter(typeof(CopyMap), "m");
-        var src = Expression.Variable(type, "src");
-        var dst = Expression.Variable(type, "dst");
-        var body = new List<Expression>
-        {
-            Expression.Assign(src, Expression.Convert(s, type)),
-            Expression.Assign(dst, Expression.Convert(d, type)),
-        };
-        foreach (var field in CopiedFields(type)) body.Add(CopyField(field, src, dst, m));
-        var lambda = Expression.Lambda<Action<Component, Component, CopyMap>>(Expression.Block([src, dst], body), s, d, m);
-        return new CopyPlan(create, lambda.Compile());
+        var copy = new DynamicMethod("Copy" + type.Name, typeof(void), [typeof(Component), typeof(Component), typeof(CopyMap)], type, skipVisibility: true);
+        il = copy.GetILGenerator();
+        var src = il.DeclareLocal(type);
+        var dst = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, src);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, dst);
+        foreach (var field in CopiedFields(type)) CopyField(il, field, src, dst);
+        il.Emit(OpCodes.Ret);
+        return new CopyPlan(create.CreateDelegate<Func<Component>>(), copy.CreateDelegate<Action<Component, Component, CopyMap>>());
     }
 
     private static IEnumerable<FieldInfo> CopiedFields(Type type)
@@ -62,27 +77,63 @@ internal sealed class CopyPlan
         return p?.GetMethod is { IsPublic: true } && p.SetMethod is { IsPublic: true };
     }
 
-    private static Expression CopyField(FieldInfo f, Expression src, Expression dst, ParameterExpression m)
+    private static void CopyField(ILGenerator il, FieldInfo f, LocalBuilder src, LocalBuilder dst)
     {
         var ft = f.FieldType;
-        var from = Expression.Field(src, f);
-        var to = Expression.Field(dst, f);
-
         if (typeof(SceneEventBase).IsAssignableFrom(ft))
         {
             if (f.IsInitOnly || ft.GetConstructor(Type.EmptyTypes) == null)
-                return Expression.Call(m, nameof(CopyMap.CopyEventInto), null, from, to);
-            return Expression.Assign(to, Expression.Call(m, nameof(CopyMap.CopyEvent), [ft], from, to));
+            {
+                // map.CopyEventInto(src.f, dst.f)
+                il.Emit(OpCodes.Ldarg_2);
+                Load(il, src, f);
+                Load(il, dst, f);
+                il.Emit(OpCodes.Callvirt, Map(nameof(CopyMap.CopyEventInto)));
+                return;
+            }
+            // dst.f = map.CopyEvent(src.f, dst.f)
+            il.Emit(OpCodes.Ldloc, dst);
+            il.Emit(OpCodes.Ldarg_2);
+            Load(il, src, f);
+            Load(il, dst, f);
+            il.Emit(OpCodes.Callvirt, Map(nameof(CopyMap.CopyEvent), ft));
+            il.Emit(OpCodes.Stfld, f);
+            return;
         }
-        if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>) && f.IsInitOnly)
-            return Expression.Call(m, nameof(CopyMap.FillList), [ft.GetGenericArguments()[0]], from, to);
-        if (f.IsInitOnly) return Expression.Empty();
-        if (typeof(EngineObject).IsAssignableFrom(ft))
-            return Expression.Assign(to, Expression.Call(m, nameof(CopyMap.Remap), [ft], from));
-        if (ft.IsArray && ft.GetArrayRank() == 1)
-            return Expression.Assign(to, Expression.Call(m, nameof(CopyMap.CopyArray), [ft.GetElementType()!], from));
-        if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
-            return Expression.Assign(to, Expression.Call(m, nameof(CopyMap.CopyList), [ft.GetGenericArguments()[0]], from));
-        return Expression.Assign(to, from);
+        bool isList = ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>);
+        if (isList && f.IsInitOnly)
+        {
+            il.Emit(OpCodes.Ldarg_2);
+            Load(il, src, f);
+            Load(il, dst, f);
+            il.Emit(OpCodes.Callvirt, Map(nameof(CopyMap.FillList), ft.GetGenericArguments()[0]));
+            return;
+        }
+        if (f.IsInitOnly) return;
+        MethodInfo? through = null;
+        if (typeof(EngineObject).IsAssignableFrom(ft)) through = Map(nameof(CopyMap.Remap), ft);
+        else if (ft.IsArray && ft.GetArrayRank() == 1) through = Map(nameof(CopyMap.CopyArray), ft.GetElementType()!);
+        else if (isList) through = Map(nameof(CopyMap.CopyList), ft.GetGenericArguments()[0]);
+        il.Emit(OpCodes.Ldloc, dst);
+        if (through != null)
+        {
+            il.Emit(OpCodes.Ldarg_2);
+            Load(il, src, f);
+            il.Emit(OpCodes.Callvirt, through);
+        }
+        else Load(il, src, f);
+        il.Emit(OpCodes.Stfld, f);
+    }
+
+    private static void Load(ILGenerator il, LocalBuilder from, FieldInfo f)
+    {
+        il.Emit(OpCodes.Ldloc, from);
+        il.Emit(OpCodes.Ldfld, f);
+    }
+
+    private static MethodInfo Map(string name, Type? typeArgument = null)
+    {
+        var m = typeof(CopyMap).GetMethod(name, BindingFlags.Instance | BindingFlags.Public)!;
+        return typeArgument == null ? m : m.MakeGenericMethod(typeArgument);
     }
 }
