@@ -35,6 +35,7 @@ public sealed class RivalTests : DuelTest
         Assert.True(StepUntil(() => States.GameState != GameState.PLAYING, Seconds(3f)), "the rival's shot decided nothing");
         Assert.False(Player.isAlive);
         Assert.Equal(GameState.GAME_OVER, States.GameState);
+        Assert.Equal(DuelStage.LossReason, Find<Zeltor.Kit.LevelEnd>().LossReason);
         Assert.Equal(1, Engine.Store.GetInt("LEVEL", 1));
     }
 
@@ -60,6 +61,22 @@ public sealed class RivalTests : DuelTest
         Step(Seconds(1f));
         Assert.Equal(1, playerDeaths);
         Assert.Equal(GameState.GAME_OVER, States.GameState);
+    }
+
+    /// <summary>Both bullets in the air: the rival falls first, the player a moment later; the first fall decides.</summary>
+    [Fact]
+    public void When_both_gunmen_fall_the_first_fall_decides_the_level()
+    {
+        OpenDuel([0, 1], [3, 4], incrementTime: 1f, errorIn: 5);
+        Slide((0, 0), (2, 0));
+        Step(Seconds(2.42f) - SincePlaying);
+        Release();
+        Assert.Equal(GameState.WIN, StepUntilEnded(Seconds(3f)));
+        Assert.False(Rival.isAlive);
+        Assert.False(Player.isAlive);
+        Step(Seconds(1f));
+        Assert.Equal(GameState.WIN, State);
+        Assert.Equal(2, Engine.Store.GetInt(LevelKey, 1));
     }
 
     [Fact]
