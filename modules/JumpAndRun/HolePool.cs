@@ -29,14 +29,20 @@ public sealed class HolePool : Behaviour
 
     private int made;
 
-    /// <summary>Makes every hole while the level loads, parked and switched off, so digging never instantiates.</summary>
-    public void Prewarm()
+    /// <summary>Where holes wait before they are first put down: far from any field.</summary>
+    private static readonly Vector3 Parked = new(0f, -100f, -1000f);
+
+    /// <summary>Holes made per frame while the level waits to be played, so no single frame pays for them all.</summary>
+    public int prewarmPerFrame = 25;
+
+    /// <summary>Makes up to <paramref name="most"/> more holes, parked and switched off, so digging never instantiates.</summary>
+    public void Prewarm(int most = int.MaxValue)
     {
         if (hole == null || capacity <= 0) return;
         Size();
-        for (; made < capacity; made++)
+        for (int n = 0; made < capacity && n < most; made++, n++)
         {
-            var o = Instantiate(hole, Transform);
+            var o = Instantiate(hole, Parked, Quaternion.Identity, Transform);
             o.SetActive(false);
             placed[made] = o;
             rules[made] = o.GetComponent<Hole>();
@@ -44,7 +50,10 @@ public sealed class HolePool : Behaviour
         }
     }
 
-    protected override void Start() => Prewarm();
+    protected override void Update()
+    {
+        if (made < capacity) Prewarm(prewarmPerFrame);
+    }
 
     private void Size()
     {
@@ -63,7 +72,7 @@ public sealed class HolePool : Behaviour
         {
             if (count >= made)
             {
-                placed[made] = Instantiate(hole, Transform);
+                placed[made] = Instantiate(hole, Parked, Quaternion.Identity, Transform);
                 placed[made].SetActive(false);
                 rules[made] = placed[made].GetComponent<Hole>();
                 dents[made] = placed[made].GetComponent<SandDent>();

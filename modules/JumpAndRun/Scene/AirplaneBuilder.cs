@@ -46,10 +46,13 @@ internal static class AirplaneBuilder
             int side = i == 0 ? 0 : (i % 2 == 1 ? -1 : 1) * ((i + 1) / 2);
             var slot = new SceneObject("Hang " + i, root.Transform);
             slot.Transform.LocalPosition = new Vector3(side * SlotSpacing, -HangDepth, 0.4f);
-            var rope = new SceneObject("Rope", slot.Transform).AddComponent<LineRenderer>();
+            // Shown only on slots someone hangs from.
+            var ropeObject = new SceneObject("Rope", slot.Transform);
+            ropeObject.SetActive(false);
+            var rope = ropeObject.AddComponent<LineRenderer>();
             rope.UseWorldSpace = false;
             rope.PositionCount = 2;
-            rope.SetPosition(0, new Vector3(0f, 2.1f, 0f));
+            rope.SetPosition(0, new Vector3(0f, 2.2f, 0f));
             rope.SetPosition(1, new Vector3(0f, HangDepth, 0f));
             rope.StartWidth = 0.04f;
             rope.EndWidth = 0.04f;
@@ -59,4 +62,7 @@ internal static class AirplaneBuilder
         }
         return plane;
     }
+
+    /// <summary>Shows the rope of a slot someone now hangs from.</summary>
+    public static void ShowRope(Transform slot) => slot.Find("Rope")?.SceneObject.SetActive(true);
 }

@@ -37,6 +37,7 @@ public static class JumpAndRunScene
         var plane = AirplaneBuilder.Build(AirplaneStart, AirplaneSpeed, out var slots);
         var player = RunnerBuilder.Player(holes);
         player.Transform.SetParent(slots[0], keepWorld: false);
+        AirplaneBuilder.ShowRope(slots[0]);
         player.Transform.LocalPosition = new Vector3(0f, RunnerBuilder.OriginHeight, 0f);
 
         var controls = new SceneObject("Race");
@@ -92,18 +93,18 @@ public static class JumpAndRunScene
         var joystick = area.SceneObject.AddComponent<Joystick>();
         joystick.Radius = 110f;
 
-        var status = KitUi.SceneLabel(canvas, "Race status", RaceHud.TapToJump, 34f, true, KitUi.Top, new Vector2(0f, -150f), new Vector2(1000f, 60f));
+        var status = KitUi.SceneLabel(canvas, "Race status", RaceHud.TapToJump, 40f, true, KitUi.Top, new Vector2(0f, -240f), new Vector2(1000f, 70f));
         status.OutlineWidth = 3f;
         var hint = KitUi.SceneLabel(canvas, "First move hint", "", 40f, true, KitUi.Center, new Vector2(0f, -120f), new Vector2(900f, 70f));
         hint.OutlineWidth = 4f;
         hint.Color = flow.Theme.Goal;
         hint.SceneObject.AddComponent<Pulse>().amount = 0.08f;
 
-        var badge = KitUi.Panel(canvas, "Key badge", KitUi.TopRight, new Vector2(-90f, -230f), new Vector2(150f, 64f), flow.Theme.Panel, 32f);
-        var badgeText = KitUi.Label(badge.Transform, "Key badge text", "KEY", 30f, flow.Theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(150f, 64f));
-        var icon = KitUi.Panel(badge.Transform, "Key icon", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(30f, 30f), Palette.Gold, 15f, shadow: false);
-        _ = badgeText;
-        _ = icon;
+        // Shown once the player carries the key: a gold disc and the word, so it reads without its colour.
+        var badge = KitUi.Node(canvas, "Key badge", KitUi.TopRight, new Vector2(-120f, -150f), new Vector2(190f, 70f));
+        KitUi.Panel(badge.Transform, "Key badge panel", KitUi.Center, Vector2.Zero, new Vector2(190f, 70f), flow.Theme.Panel, 35f);
+        KitUi.Panel(badge.Transform, "Key icon", KitUi.Center, new Vector2(-55f, 0f), new Vector2(40f, 40f), Palette.Gold, 20f, shadow: false);
+        KitUi.Label(badge.Transform, "Key badge text", "KEY", 32f, flow.Theme.Text, true, KitUi.Center, new Vector2(22f, 0f), new Vector2(110f, 60f));
 
         var hud = controls.AddComponent<RaceHud>();
         hud.status = status;

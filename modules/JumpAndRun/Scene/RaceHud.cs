@@ -13,7 +13,8 @@ public sealed class RaceHud : Behaviour
     public const string FindTheKey = "Find the golden key!";
     public const string RunToTheDoor = "You have the key! Run to the door!";
     public const string RivalHasKey = "A rival has the key!";
-    public const string SteerHint = "Drag to steer";
+    public const string SteerHint = "Drag anywhere to steer";
+    public const string TapAnywhere = "Tap to let go of the rope!";
 
     public UIText? status;
     public UIText? hint;
@@ -31,8 +32,9 @@ public sealed class RaceHud : Behaviour
     protected override void Start()
     {
         keyBadge?.SetActive(false);
-        Show(status, TapToJump);
-        Show(hint, teach ? TapToJump : "");
+        // On level 1 the pulsing hint says it; the status line takes over once the runner is down.
+        Show(status, teach ? "" : TapToJump);
+        Show(hint, teach ? TapAnywhere : "");
     }
 
     protected override void Update()

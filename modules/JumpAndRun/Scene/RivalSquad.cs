@@ -37,6 +37,7 @@ public sealed class RivalSquad : LevelSlice
             rival.Transform.LocalPosition = new System.Numerics.Vector3(0f, RunnerBuilder.OriginHeight, 0f);
             rival.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
             rivals.Add(rival.GetComponent<RunnerAIController>()!);
+            AirplaneBuilder.ShowRope(slots[i + 1]);
         }
     }
 }
