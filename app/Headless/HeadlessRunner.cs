@@ -13,6 +13,9 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
     /// <summary>Frames after which allocations count as steady state.</summary>
     public const int WarmupFrames = 120;
 
+    /// <summary>A frame that adds at least this many live objects (and loads no scene) is a spawn: <c>spawnMsMax</c> is the worst of them.</summary>
+    public const int SpawnObjects = 50;
+
     private const string LevelKey = "LEVEL";
 
     public int Run()
@@ -67,13 +70,17 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
             var steady = new FrameStats(Math.Min(maxFrames, 1 << 16));
             var engine = context.Engine;
             int allocatingFrames = 0;
+            double spawnMsMax = -1;
             while (frame < maxFrames && !ended)
             {
                 frame++;
                 int loads = engine.Scenes.LoadCount;
+                int live = engine.LiveObjectCount;
                 all.Begin();
                 context.Frame(dt);
                 all.End();
+                if (engine.Scenes.LoadCount == loads && engine.LiveObjectCount - live >= SpawnObjects)
+                    spawnMsMax = Math.Max(spawnMsMax, all.LastMs);
                 // A frame that loads a scene builds it: not a steady frame, but its time counts like any other.
                 if (frame <= WarmupFrames || engine.Scenes.LoadCount != loads) continue;
                 steady.Add(all.LastMs, all.LastBytes);
@@ -94,6 +101,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 w.WriteNumber("simMsP99", Math.Round(all.P99Ms, 4));
                 w.WriteNumber("simMsMax", Math.Round(all.MaxMs, 4));
                 w.WriteNumber("openMs", Math.Round(openMs, 2));
+                if (spawnMsMax >= 0) w.WriteNumber("spawnMsMax", Math.Round(spawnMsMax, 4));
                 w.WriteNumber("allocBytesPerFrame", allocs.MedianBytes);
                 w.WriteNumber("allocBytesMeanPerFrame", Math.Round(allocs.MeanBytes, 1));
                 w.WriteNumber("allocFrames", allocatingFrames);

@@ -34,6 +34,7 @@ public sealed class HubStats
         store.SetInt("WINS:" + scene, Saturating(s.Wins, wins));
         store.SetInt("SECONDS:" + scene, Saturating(s.Seconds, seconds));
         store.SetInt("REACHED:" + scene, Math.Max(s.Reached, highestLevel));
+        store.Flush();
     }
 
     private static int Saturating(int a, int b) => (int)Math.Min(int.MaxValue, (long)a + Math.Max(0, b));

@@ -40,6 +40,8 @@ public sealed class RenderBench : IBenchSuite
             var engineStats = new FrameStats(Block * Rounds);
             var rawStats = new FrameStats(Block * Rounds);
             var drawAlloc = new FrameStats(Block * Rounds);
+            var ours = new FrameStats(Block * Rounds);
+            var driver = new FrameStats(Block * Rounds);
             for (int i = 0; i < Warmup; i++)
             {
                 EngineFrame(window, renderer, engine, null);
@@ -48,7 +50,7 @@ public sealed class RenderBench : IBenchSuite
             // Alternate blocks so drift in the machine's speed hits both sides alike.
             for (int r = 0; r < Rounds; r++)
             {
-                for (int i = 0; i < Block; i++) EngineFrame(window, renderer, engine, engineStats, drawAlloc);
+                for (int i = 0; i < Block; i++) EngineFrame(window, renderer, engine, engineStats, drawAlloc, ours, driver);
                 for (int i = 0; i < Block; i++) RawFrame(window, raw, rawStats);
             }
             double ratio = engineStats.MedianMs / rawStats.MedianMs;
@@ -56,6 +58,9 @@ public sealed class RenderBench : IBenchSuite
             table.Add("engine, 500 primitives (median frame)", engineStats.MedianMs, "ms");
             table.Add("engine / raw frame time", ratio, "x", "<= 1.15", ratio <= 1.15);
             table.Add("engine frame p99", engineStats.P99Ms, "ms");
+            table.Add("engine: simulation and draw submission, ours (median)", ours.MedianMs, "ms");
+            table.Add("engine: GL driver finishing the frame and swapping (median)", driver.MedianMs, "ms");
+            table.Add("engine: our share of the frame's CPU time", 100.0 * ours.MedianMs / Math.Max(1e-9, ours.MedianMs + driver.MedianMs), "%");
             table.Add("draw path bytes / frame (median)", drawAlloc.MedianBytes, "B", "0", drawAlloc.MedianBytes == 0);
             table.Add("draw path bytes / frame (mean)", drawAlloc.MeanBytes, "B");
             table.Add("engine mesh draw calls / frame", renderer.DrawCalls, "", "500 (all in view)", renderer.DrawCalls == Count);
@@ -67,16 +72,24 @@ public sealed class RenderBench : IBenchSuite
         }
     }
 
-    private static void EngineFrame(DesktopWindow window, SceneRenderer renderer, Engine engine, FrameStats? frame, FrameStats? drawAlloc = null)
+    /// <summary>
+    /// One engine frame. The GL driver queues what the draw calls ask for and does most of its work when the frame
+    /// is finished and swapped, so the time up to the swap is ours (the calls' own cost included) and the swap is the driver's.
+    /// </summary>
+    private static void EngineFrame(DesktopWindow window, SceneRenderer renderer, Engine engine, FrameStats? frame,
+        FrameStats? drawAlloc = null, FrameStats? ours = null, FrameStats? driver = null)
     {
         long t0 = Stopwatch.GetTimestamp();
         engine.Frame(1f / 60f);
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         window.BeginFrame(Color.Black);
         renderer.Draw(engine);
+        long t1 = Stopwatch.GetTimestamp();
         window.EndFrame();
         long b1 = GC.GetAllocatedBytesForCurrentThread();
         frame?.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0);
+        ours?.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, 0);
+        driver?.Add(Stopwatch.GetElapsedTime(t1).TotalMilliseconds, 0);
         drawAlloc?.Add(0, b1 - b0);
     }
 

@@ -4,7 +4,7 @@ using Zeltor.Platform;
 
 namespace Zeltor.Bench;
 
-/// <summary>How long starting takes: finding and describing the modules, opening a game context (first and again), and the program answering `list` as a fresh process.</summary>
+/// <summary>How long starting takes: finding and describing the modules, opening a game context (first and again), and the published program answering `list` and reaching its first frame as a fresh process.</summary>
 public sealed class StartupBench : IBenchSuite
 {
     public string Name => "startup";
@@ -28,10 +28,18 @@ public sealed class StartupBench : IBenchSuite
         double listMs = UntilFirstLine("list");
         table.Add("`Zeltor.Game list` as a new process", listMs, "ms", "< 2000 ms", listMs < 2000);
 
-        // The runner prints its first state line after the first frame; the screenshot run reports after its first drawn frame.
-        var probe = scenes.Entries[0].SceneName;
-        double headless = UntilFirstLine("run", probe, "--headless", "--frames", "1");
-        table.Add($"process start to first headless frame ({probe})", headless, "ms", "< 2000 ms", headless < 2000);
+        // The runner prints its summary after the first frame; the screenshot run reports after its first drawn frame.
+        // Every scene is started and the slowest is the one measured against the budget.
+        string probe = scenes.Entries[0].SceneName;
+        double headless = 0;
+        foreach (var entry in scenes.Entries)
+        {
+            double ms = UntilFirstLine("run", entry.SceneName, "--headless", "--frames", "1");
+            if (ms <= headless) continue;
+            headless = ms;
+            probe = entry.SceneName;
+        }
+        table.Add($"process start to first headless frame, heaviest scene ({probe})", headless, "ms", "< 1000 ms", headless < 1000);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             table.AddText("process start to first drawn frame", "skipped: no display");
@@ -43,14 +51,11 @@ public sealed class StartupBench : IBenchSuite
         table.Add($"process start to first drawn frame ({probe})", drawn, "ms", "< 3000 ms", drawn < 3000);
     }
 
-    /// <summary>Milliseconds from starting the program as a new process to its first line of output.</summary>
+    /// <summary>Milliseconds from starting the program as the README runs it, as a new process, to its first line of output.</summary>
     private static double UntilFirstLine(params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zeltor.Game.dll"));
-        foreach (var a in args) psi.ArgumentList.Add(a);
         var t = Stopwatch.StartNew();
-        using var p = Process.Start(psi)!;
+        using var p = PublishedGame.Start(args);
         _ = p.StandardError.ReadToEndAsync();
         p.StandardOutput.ReadLine();
         double ms = t.Elapsed.TotalMilliseconds;

@@ -1,9 +1,10 @@
 using Zeltor.Platform;
 
 // A second process for the store's durability tests: "set PATH KEY VALUE", "get PATH KEY",
-// or "churn PATH" (rewrites a large value forever, to be killed mid-write).
+// "churn PATH" (rewrites a large value forever, to be killed mid-write), or "hold PATH KEY VALUE" (sets a value
+// whose write is an hour away, then waits to be stopped by a signal).
 if (args.Length < 2) return 2;
-var store = new KeyValueStore(args[1]);
+var store = new KeyValueStore(args[1], args[0] == "hold" ? TimeSpan.FromHours(1) : null);
 switch (args[0])
 {
     case "set":
@@ -19,7 +20,13 @@ switch (args[0])
         {
             store.SetString("blob", big);
             store.SetInt("counter", i);
+            store.Flush();
         }
+    case "hold":
+        store.SetInt(args[2], int.Parse(args[3]));
+        Console.WriteLine("ready");
+        Thread.Sleep(Timeout.Infinite);
+        return 0;
     default:
         return 2;
 }

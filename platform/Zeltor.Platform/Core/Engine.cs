@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
             TimedCalls = new TimedCalls(Time);
             Scenes = new SceneManager(this);
             Store = new KeyValueStore(Options.DataDir == null ? null : KeyValueStore.PathFor(Options.DataDir, Options.StoreName));
+            Scenes.SceneUnloaded += _ => Store.Flush();
             Content = new ContentLibrary(Options.ContentRoot ?? ContentLibrary.DefaultRoot, Options.ContentModule);
             Physics = new PhysicsWorld(this);
             Tweens = new TweenManager(this);
@@ -176,6 +177,7 @@ public sealed class Engine : IDisposable
         {
             Scenes.UnloadAll();
             Physics.Dispose();
+            Store.Flush();
         }
         finally
         {

@@ -17,6 +17,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal((1, "", false), (store.GetInt("LEVEL", 1), store.GetString("_TEST_ID"), store.HasKey("LEVEL")));
         store.SetInt("LEVEL", 8);
         store.SetString("_TEST_ID", "t1");
+        store.Flush();
         var reopened = new KeyValueStore(StorePath);
         Assert.Equal((8, "t1"), (reopened.GetInt("LEVEL", 1), reopened.GetString("_TEST_ID")));
     }
@@ -26,7 +27,9 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         Assert.Equal(0, RunWriter("set", StorePath, "BEST", "42").ExitCode);
         Assert.Equal(42, new KeyValueStore(StorePath).GetInt("BEST"));
-        new KeyValueStore(StorePath).SetInt("BEST", 43);
+        var store = new KeyValueStore(StorePath);
+        store.SetInt("BEST", 43);
+        store.Flush();
         var get = RunWriter("get", StorePath, "BEST");
         Assert.Equal("43", get.Output.Trim());
     }
@@ -59,6 +62,7 @@ public sealed class KeyValueStoreTests : IDisposable
             Assert.False(File.Exists(StorePath), what);
             Assert.Contains(warnings, w => w.Contains(StorePath));
             store.SetInt("LEVEL", 2);
+            store.Flush();
             Assert.Equal(2, new KeyValueStore(StorePath).GetInt("LEVEL", 1));
         }
         finally
@@ -83,6 +87,49 @@ public sealed class KeyValueStoreTests : IDisposable
             var blob = store.GetString("blob");
             Assert.True(blob.Length is 0 or 200_000, $"blob of {blob.Length} characters");
         }
+    }
+
+    [Fact]
+    public void ManySetsReachTheDiskAsOneWriteMadeByTheWorker()
+    {
+        var store = new KeyValueStore(StorePath, TimeSpan.FromMilliseconds(50));
+        for (int score = 1; score <= 500; score++) store.SetInt("BEST", score);
+        Assert.Equal(0, store.WriteCount);
+        Assert.True(SpinWait.SpinUntil(() => store.WriteCount > 0, 5000), "the worker never wrote the changes");
+        Thread.Sleep(100);
+        Assert.Equal(1, store.WriteCount);
+        Assert.Equal(500, new KeyValueStore(StorePath).GetInt("BEST"));
+
+        store.Flush();
+        Assert.Equal(1, store.WriteCount);
+    }
+
+    [Fact]
+    public void AGameThatClosesOrReloadsLeavesItsChangesOnDisk()
+    {
+        using (var engine = new Engine(new EngineOptions { DataDir = dir, StoreName = "Game" }))
+        {
+            engine.Scenes.Register("level", _ => { });
+            engine.Scenes.Load("level");
+            engine.Store.SetInt("LEVEL", 3);
+            engine.Scenes.Load("level");
+            Assert.Equal(3, new KeyValueStore(StorePath).GetInt("LEVEL"));
+            engine.Store.SetInt("LEVEL", 4);
+        }
+        Assert.Equal(4, new KeyValueStore(StorePath).GetInt("LEVEL"));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void AProgramStoppedByASignalWritesWhatItHadNotYet(string signal)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var p = StartWriter("hold", StorePath, "BEST", "77");
+        Assert.Equal("ready", p.StandardOutput.ReadLine());
+        using (var kill = Process.Start("kill", ["-s", signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        Assert.True(p.WaitForExit(10_000), "the writer did not stop on the signal");
+        Assert.Equal(77, new KeyValueStore(StorePath).GetInt("BEST"));
     }
 
     private static Process StartWriter(params string[] args)
