@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.MergePush;
 using Zeltor.Platform;
 
@@ -6,12 +8,16 @@ namespace Zeltor.Bench;
 
 /// <summary>
 /// MergePush at its busiest: 200 fighters pushing the three bars of the shipped first level (100 a side, balanced so
-/// no bar scores while measuring), with the board reading swipes; and the one-off cost of a piece opening into 100 fighters.
+/// no bar scores while measuring), with the board reading swipes; the ready screen while the fighter pools fill; and the
+/// frames of a piece opening into 100 fighters, the first opening of the process, after under two seconds of the ready
+/// screen at the window's pace, as a player meets it (no player merges a board in less).
 /// </summary>
 public sealed class MergePushBench : IBenchSuite
 {
     private const int FightersPerSide = 100;
     private const int Frames = 6000;
+    private const int StartFrames = 2;
+    private const int ReadyFrames = 100;
 
     public string Name => "mergepush";
 
@@ -25,14 +31,17 @@ public sealed class MergePushBench : IBenchSuite
             StoreName = "MergePush",
         });
         host.Load(MergePushModule.SceneName, MergePushScene.Build);
-        host.Step(2);
+        table.Add("level start: worst of its first frames", WorstFrame(host, StartFrames), "ms", "", null);
+        double ready = RunAtWindowPace(host, ReadyFrames);
+        table.Add("ready screen, fighter pools filling: worst frame", ready, "ms", "", null);
         host.Script.Tap(new Vector2(270f, 800f));
         host.RunScript(2);
         // The opponent's drops would keep adding fighters; the measured field holds a fixed crowd.
         EngineObject.Destroy(EngineObject.FindFirstObjectOfType<MergeAIController>()!.SceneObject);
         host.Step(1);
 
-        table.Add("open a piece into 100 fighters", OpenHundred(host), "ms", "", null);
+        double open = OpenHundred(host);
+        table.Add("open a piece into 100 fighters: worst frame", open, "ms", "< 16 ms", open < 16.0);
 
         var scene = host.Engine.Scenes.ActiveScene;
         var bars = PushBar.All;
@@ -73,7 +82,10 @@ public sealed class MergePushBench : IBenchSuite
         table.Add("200 fighters pushing: bytes per frame (mean)", stats.MeanBytes, "B", "0", stats.MeanBytes == 0);
     }
 
-    /// <summary>The frame in which a dropped 128 opens (100 fighters made at once), then those fighters taken away again.</summary>
+    /// <summary>
+    /// The worst frame from a dropped 128 opening (100 fighters sent in at once) until they are well on their way,
+    /// then those fighters put back again.
+    /// </summary>
     private static double OpenHundred(HeadlessHost host)
     {
         var template = host.Engine.Scenes.ActiveScene.FindTemplate("PlayerPiece")!;
@@ -81,13 +93,44 @@ public sealed class MergePushBench : IBenchSuite
         piece.Transform.Position = new Vector3(0f, 0f, 3f);
         piece.Number = 128;
         host.Step(1);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         piece.Open();
         host.Engine.Frame(1f / 60f);
-        double ms = sw.Elapsed.TotalMilliseconds;
-        foreach (var fighter in EngineObject.FindObjectsOfType<Pusher>()) EngineObject.Destroy(fighter.SceneObject);
+        double worst = Math.Max(Stopwatch.GetElapsedTime(start).TotalMilliseconds, WorstFrame(host, 30));
+        foreach (var fighter in EngineObject.FindObjectsOfType<Pusher>()) TemplatePool.Release(fighter.SceneObject);
         host.Step(2);
-        return ms;
+        return worst;
+    }
+
+    private static double WorstFrame(HeadlessHost host, int frames)
+    {
+        double worst = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Engine.Frame(1f / 60f);
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return worst;
+    }
+
+    /// <summary>
+    /// Frames at 60 a second of wall time, as the window runs them (the runtime compiles hot code in the background, on
+    /// the clock, so racing through them would measure a machine no player has); returns the worst.
+    /// </summary>
+    private static double RunAtWindowPace(HeadlessHost host, int frames)
+    {
+        double worst = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Engine.Frame(1f / 60f);
+            var took = Stopwatch.GetElapsedTime(start);
+            worst = Math.Max(worst, took.TotalMilliseconds);
+            var left = TimeSpan.FromSeconds(1.0 / 60.0) - took;
+            if (left > TimeSpan.Zero) Thread.Sleep(left);
+        }
+        return worst;
     }
 
     private static string ContentRoot()

@@ -11,7 +11,7 @@ internal static class HumanoidBody
     [ThreadStatic]
     private static Dictionary<Color, Material>? materials;
 
-    public static HumanoidFigure Build(Transform? parent, HumanoidColors colors, AnimatorGraph graph, string name)
+    public static HumanoidFigure Build(Transform? parent, HumanoidColors colors, AnimatorGraph graph, string name, bool rigs)
     {
         var root = parent == null ? new SceneObject(name) : new SceneObject(name, parent);
         var t = root.Transform;
@@ -37,24 +37,8 @@ internal static class HumanoidBody
         var animator = root.AddComponent<Animator>();
         animator.Graph = graph;
 
-        var leftTarget = Bone("LeftHandTarget", t, new Vector3(-0.22f, 1.15f, 0.4f));
-        var rightTarget = Bone("RightHandTarget", t, new Vector3(0.22f, 1.15f, 0.4f));
-        var lookTarget = Bone("LookTarget", t, new Vector3(0, 1.6f, 3f));
-        var leftHint = Bone("LeftElbowHint", t, new Vector3(-0.6f, 1.1f, -0.5f));
-        var rightHint = Bone("RightElbowHint", t, new Vector3(0.6f, 1.1f, -0.5f));
-
-        var rigs = Bone("Rigs", t, Vector3.Zero);
-        var armsRig = Bone("ArmsRig", rigs, Vector3.Zero).SceneObject.AddComponent<Rig>();
-        armsRig.Weight = 0f;
-        ArmIK("LeftArmIK", armsRig.Transform, lUpperArm, lLowerArm, lHand, leftTarget, leftHint);
-        ArmIK("RightArmIK", armsRig.Transform, rUpperArm, rLowerArm, rHand, rightTarget, rightHint);
-        var headRig = Bone("HeadRig", rigs, Vector3.Zero).SceneObject.AddComponent<Rig>();
-        headRig.Weight = 0f;
-        var look = Bone("LookAt", headRig.Transform, Vector3.Zero).SceneObject.AddComponent<AimConstraint>();
-        look.Part = head;
-        look.Target = lookTarget;
-
         var figure = root.AddComponent<HumanoidFigure>();
+        if (rigs) AddRigs(figure, t, head, (lUpperArm, lLowerArm, lHand), (rUpperArm, rLowerArm, rHand));
         figure.Animator = animator;
         figure.Hips = hips;
         figure.Spine = spine;
@@ -72,15 +56,36 @@ internal static class HumanoidBody
         figure.RightUpperLeg = rUpperLeg;
         figure.RightLowerLeg = rLowerLeg;
         figure.RightFoot = rFoot;
+        // Stand in the first state's pose at once, before the first frame runs.
+        animator.SetPose(figure);
+        figure.ApplyPose(animator, 0f);
+        return figure;
+    }
+
+    private static void AddRigs(HumanoidFigure figure, Transform t, Transform head, (Transform Upper, Transform Lower, Transform Hand) left, (Transform Upper, Transform Lower, Transform Hand) right)
+    {
+        var leftTarget = Bone("LeftHandTarget", t, new Vector3(-0.22f, 1.15f, 0.4f));
+        var rightTarget = Bone("RightHandTarget", t, new Vector3(0.22f, 1.15f, 0.4f));
+        var lookTarget = Bone("LookTarget", t, new Vector3(0, 1.6f, 3f));
+        var leftHint = Bone("LeftElbowHint", t, new Vector3(-0.6f, 1.1f, -0.5f));
+        var rightHint = Bone("RightElbowHint", t, new Vector3(0.6f, 1.1f, -0.5f));
+
+        var rigs = Bone("Rigs", t, Vector3.Zero);
+        var armsRig = Bone("ArmsRig", rigs, Vector3.Zero).SceneObject.AddComponent<Rig>();
+        armsRig.Weight = 0f;
+        ArmIK("LeftArmIK", armsRig.Transform, left.Upper, left.Lower, left.Hand, leftTarget, leftHint);
+        ArmIK("RightArmIK", armsRig.Transform, right.Upper, right.Lower, right.Hand, rightTarget, rightHint);
+        var headRig = Bone("HeadRig", rigs, Vector3.Zero).SceneObject.AddComponent<Rig>();
+        headRig.Weight = 0f;
+        var look = Bone("LookAt", headRig.Transform, Vector3.Zero).SceneObject.AddComponent<AimConstraint>();
+        look.Part = head;
+        look.Target = lookTarget;
+
         figure.ArmsRig = armsRig;
         figure.HeadRig = headRig;
         figure.LeftHandTarget = leftTarget;
         figure.RightHandTarget = rightTarget;
         figure.LookTarget = lookTarget;
-        // Stand in the first state's pose at once, before the first frame runs.
-        animator.SetPose(figure);
-        figure.ApplyPose(animator, 0f);
-        return figure;
     }
 
     private static (Transform Upper, Transform Lower, Transform Hand) Arm(string side, Transform chest, float sign, HumanoidColors colors)

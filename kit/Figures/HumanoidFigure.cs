@@ -42,9 +42,13 @@ public sealed class HumanoidFigure : Behaviour, IAnimatorPose
     private FigurePose pose;
     private FigurePose blend;
 
-    /// <summary>Builds a figure (parts, renderers, animator, rigs) under <paramref name="parent"/>, standing on its root's origin and facing +Z.</summary>
-    public static HumanoidFigure Build(Transform? parent, HumanoidColors colors, AnimatorGraph? graph = null, string name = "Humanoid") =>
-        HumanoidBody.Build(parent, colors, graph ?? HumanoidGraph.Standard, name);
+    /// <summary>
+    /// Builds a figure (parts, renderers, animator, rigs) under <paramref name="parent"/>, standing on its root's origin and
+    /// facing +Z. Crowds that never reach or look at anything leave out the rigs and their targets (<paramref name="rigs"/>
+    /// false): a fifth fewer objects to copy, activate and move.
+    /// </summary>
+    public static HumanoidFigure Build(Transform? parent, HumanoidColors colors, AnimatorGraph? graph = null, string name = "Humanoid", bool rigs = true) =>
+        HumanoidBody.Build(parent, colors, graph ?? HumanoidGraph.Standard, name, rigs);
 
     /// <summary>The figure's transforms by part name ("Hips", "LeftHand"...), or null.</summary>
     public Transform? Part(string partName) => partName == Transform.SceneObject.Name ? Transform : Transform.FindDeep(partName);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
@@ -25,6 +26,9 @@ public sealed class MergePiece : Behaviour
     public float left = -100f;
 
     public SceneObject? wrappedPrefab;
+
+    /// <summary>Where the fighters come from when the scene keeps a pool of <see cref="wrappedPrefab"/>: opening then makes nothing new.</summary>
+    public TemplatePool? fighterPool;
     public float minRange = 0.4f;
     public float maxRange = 0.2f;
     public SceneEvent onOpen = new();
@@ -75,13 +79,15 @@ public sealed class MergePiece : Behaviour
         if (wrappedPrefab != null)
         {
             var origin = Transform.Position;
+            var rotation = wrappedPrefab.Transform.Rotation;
             for (int i = 0; i < n; i++)
             {
-                var fighter = Instantiate(wrappedPrefab);
                 var c = Rng.InsideUnitCircle;
                 var offset = new Vector3(MathF.Min(maxRange, minRange + c.X * maxRange), 0f, MathF.Min(maxRange, minRange + c.Y * maxRange));
                 var p = origin + offset;
-                fighter.Transform.Position = new Vector3(Math.Clamp(p.X, left, right), p.Y, Math.Clamp(p.Z, bottom, top));
+                var at = new Vector3(Math.Clamp(p.X, left, right), p.Y, Math.Clamp(p.Z, bottom, top));
+                if (fighterPool != null) fighterPool.Rent(at, rotation);
+                else Instantiate(wrappedPrefab).Transform.Position = at;
             }
         }
         onOpen.Invoke();

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zeltor;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
 
 /// <summary>A fighter: runs to the nearest active bar, pushes it, queues behind its own side and dies touching the other side.</summary>
-public sealed class Pusher : Behaviour
+public sealed class Pusher : Behaviour, IPoolable
 {
     public const string RunningState = "Running";
     public const string PushState = "Push";
@@ -49,8 +50,30 @@ public sealed class Pusher : Behaviour
 
     protected override void Start()
     {
-        gameStateManager = ServiceContainer.Instance.GetFromScene<GameStateManager>();
-        stateHandler = Handler;
+        // A fighter from a pool starts while the pool warms up, long before it is sent in: it begins when rented.
+        if (GetComponent<PooledCopy>() == null) Begin();
+    }
+
+    /// <summary>A pooled fighter sent into play: it forgets its last fight and runs, as a new one does when it starts.</summary>
+    public void OnRent()
+    {
+        Pushing = false;
+        celebrating = false;
+        pushingBar = null;
+        Begin();
+    }
+
+    public void OnReturn()
+    {
+        moveTween.Kill();
+        moveTween = default;
+        if (stateHandler != null) gameStateManager?.onChangeGameState.RemoveListener(stateHandler);
+    }
+
+    private void Begin()
+    {
+        gameStateManager ??= ServiceContainer.Instance.GetFromScene<GameStateManager>();
+        stateHandler ??= Handler;
         gameStateManager?.onChangeGameState.AddListener(stateHandler);
 
         var bar = NearestActiveBar();

@@ -1,8 +1,9 @@
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.MergePush;
 
-/// <summary>What becomes of a fighter that dies: it falls, stops touching anything and is cleared away.</summary>
+/// <summary>What becomes of a fighter that dies: it falls, stops touching anything and is cleared away (back to its pool).</summary>
 public sealed class FighterFate : Behaviour
 {
     public const string FallState = "Fall";
@@ -15,6 +16,6 @@ public sealed class FighterFate : Behaviour
         animator?.SetState(FallState);
         var body = GetComponent<RigidBody>();
         if (body != null) body.DetectCollisions = false;
-        Destroy(SceneObject, ClearAfter);
+        TemplatePool.Release(SceneObject, ClearAfter);
     }
 }

@@ -12,10 +12,9 @@ internal static class FighterFigure
 
     public static Animator Add(Transform root, HumanoidColors team)
     {
-        var figure = HumanoidFigure.Build(root, team, name: "Figure");
+        // Fighters never reach or look at anything: the arm and head rigs would only cost time.
+        var figure = HumanoidFigure.Build(root, team, name: "Figure", rigs: false);
         figure.Transform.LocalScale = new Vector3(Scale);
-        // Fighters never reach or look at anything: the arm and head rigs would only cost time every frame.
-        figure.Part("Rigs")?.SceneObject.SetActive(false);
         return figure.Animator!;
     }
 }

@@ -19,6 +19,24 @@ internal static class FighterTemplates
     /// </summary>
     public const int BodyLayer = 10;
 
+    /// <summary>The opponent's pieces are small (16 at most in the shipped scripts) but come one after another.</summary>
+    public const int EnemyPrewarm = 48;
+
+    /// <summary>Fighters made while the ready screen shows, a few a frame, so neither the level start nor a piece opening makes a long frame.</summary>
+    public const int PrewarmPerFrame = 6;
+
+    /// <summary>Fighters that run a few frames out of sight once the pool is full.</summary>
+    public const int TryOutFighters = 16;
+
+    /// <summary>A pool of <paramref name="template"/> that warms up to <paramref name="prewarm"/> fighters over the first frames.</summary>
+    public static TemplatePool Pool(SceneObject template, int prewarm)
+    {
+        var pool = TemplatePool.Create(template, prewarm, PrewarmPerFrame);
+        // A few fighters try out where nobody sees them, so the first real opening meets compiled code.
+        pool.TryOut(TryOutFighters, frames: 3, rounds: 3, gap: 15);
+        return pool;
+    }
+
     /// <summary>Keeps the fighters' solid bodies out of the touch tests of the given fighter layers.</summary>
     public static void SetUpLayers(params int[] fighterLayers)
     {
