@@ -17,15 +17,16 @@ internal sealed class AnimationEventReceivers
 
     private readonly Dictionary<AnimationEvent, Call[]> calls = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
-    private int componentCount = -1;
+    private int componentVersion = -1;
 
     public void Fire(Animator animator, AnimationEvent e)
     {
         var owner = animator.SceneObject;
-        if (owner.Components.Count != componentCount)
+        // A behaviour swapped for another in one frame leaves the count as it was, so the object's version decides.
+        if (owner.ComponentVersion != componentVersion)
         {
             calls.Clear();
-            componentCount = owner.Components.Count;
+            componentVersion = owner.ComponentVersion;
         }
         if (!calls.TryGetValue(e, out var list))
         {

@@ -56,12 +56,15 @@ public sealed class SceneObject : EngineObject
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "layer must be 0-31");
             if (layer == value) return;
             layer = value;
-            LayerChanged?.Invoke(this);
+            // The physics world of this object's colliders refilters their contacts.
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Collider { World: { } world }) continue;
+                world.LayerChanged(this);
+                break;
+            }
         }
     }
-
-    /// <summary>Raised when the layer changes, so the physics can refilter contacts.</summary>
-    internal static event Action<SceneObject>? LayerChanged;
 
     public Transform Transform { get; }
 
@@ -113,11 +116,18 @@ public sealed class SceneObject : EngineObject
         var engine = Engine.Require();
         c.Sequence = engine.Lifecycle.NextSequence();
         components.Add(c);
+        ComponentVersion++;
         engine.Lifecycle.RegisterComponent(c);
         if (runLifecycle && ActiveInHierarchy) engine.Lifecycle.Refresh(c);
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        if (components.Remove(c)) ComponentVersion++;
+    }
+
+    /// <summary>Grows by one whenever a component is added or removed, so caches of what the object holds notice a swap (a count would not).</summary>
+    internal int ComponentVersion { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

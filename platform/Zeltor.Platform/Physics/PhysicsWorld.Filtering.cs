@@ -107,7 +107,8 @@ public sealed partial class PhysicsWorld
         arbiterScratch.Clear();
     }
 
-    private void OnLayerChanged(SceneObject o)
+    /// <summary>Called by a scene object whose layer changed: its colliders here take the new layer and contacts are refiltered.</summary>
+    internal void LayerChanged(SceneObject o)
     {
         bool changed = false;
         var components = o.Components;

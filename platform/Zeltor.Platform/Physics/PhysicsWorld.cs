@@ -28,7 +28,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Transform> movedStatics = new();
     private readonly TriggerTracker triggers;
     private readonly ContactTracker contacts;
-    private readonly Action<SceneObject> onLayerChanged;
     private int nextColliderId;
     private bool structureDirty;
     private bool orderDirty;
@@ -50,8 +49,6 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter.NarrowPhaseFilter = new MaterialCombine(Jitter);
         triggers = new TriggerTracker(this);
         contacts = new ContactTracker(this);
-        onLayerChanged = OnLayerChanged;
-        SceneObject.LayerChanged += onLayerChanged;
         InitQueries();
         engine.AddSystem(new InterpolationSystem(this));
     }
@@ -106,7 +103,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose()
     {
-        SceneObject.LayerChanged -= onLayerChanged;
         triggers.Clear();
         contacts.Clear();
         if (!Jitter.IsDisposed) Jitter.Dispose();

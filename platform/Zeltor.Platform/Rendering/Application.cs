@@ -1,9 +1,8 @@
 namespace Zeltor.Platform;
 
-/// <summary>Process-wide facts about the running program: version text, editor flag, frame-rate target.</summary>
+/// <summary>Facts about the running program: version text and editor flag (process-wide), and the current engine's frame-rate target.</summary>
 public static class Application
 {
-    private static int targetFrameRate = -1;
     private static string version = "1.0.0";
 
     /// <summary>Version text reported with analytics events.</summary>
@@ -16,10 +15,13 @@ public static class Application
     /// <summary>Always false: there is no scene editor at run time.</summary>
     public static bool IsEditor => false;
 
-    /// <summary>Frames per second the window aims for; -1 or 0 means the platform default (display refresh).</summary>
+    /// <summary>
+    /// Frames per second the window aims for; -1 or 0 means the platform default (display refresh). It belongs to the
+    /// current engine, so a target a game set ends with its game context.
+    /// </summary>
     public static int TargetFrameRate
     {
-        get => Volatile.Read(ref targetFrameRate);
-        set => Volatile.Write(ref targetFrameRate, value);
+        get => Engine.Current?.Render.TargetFrameRate ?? -1;
+        set => Engine.Require().Render.TargetFrameRate = value;
     }
 }

@@ -1,18 +1,23 @@
 namespace Zeltor.Platform;
 
-/// <summary>Process-wide picture quality: a level index into the named levels (0 = lowest).</summary>
+/// <summary>
+/// Picture quality of the running game: a level index into the named levels (0 = lowest). It belongs to the current
+/// engine, so a level a game chose ends with its game context.
+/// </summary>
 public static class QualitySettings
 {
     private static readonly string[] LevelNames = ["Low", "Medium", "High"];
-    private static int level = LevelNames.Length - 1;
 
     public static IReadOnlyList<string> Names => LevelNames;
 
-    /// <summary>The current level; the backend reads it (anti-aliasing, shadows, particle density).</summary>
+    /// <summary>The level a new engine starts at (the highest).</summary>
+    public static int DefaultLevel => LevelNames.Length - 1;
+
+    /// <summary>The current engine's level (the default with no engine); the backend reads it (anti-aliasing, shadows, particle density).</summary>
     public static int Level
     {
-        get => Volatile.Read(ref level);
-        set => Volatile.Write(ref level, Math.Clamp(value, 0, LevelNames.Length - 1));
+        get => Engine.Current?.Render.QualityLevel ?? DefaultLevel;
+        set => Engine.Require().Render.QualityLevel = Math.Clamp(value, 0, LevelNames.Length - 1);
     }
 
     public static void SetQualityLevel(int index) => Level = index;

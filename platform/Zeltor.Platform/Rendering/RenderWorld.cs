@@ -28,6 +28,12 @@ public sealed class RenderWorld
 
     public Engine Engine { get; }
 
+    /// <summary>This engine's picture quality level (see <see cref="QualitySettings"/>).</summary>
+    public int QualityLevel { get; internal set; } = QualitySettings.DefaultLevel;
+
+    /// <summary>This engine's frame-rate target (see <see cref="Application.TargetFrameRate"/>).</summary>
+    public int TargetFrameRate { get; internal set; } = -1;
+
     internal VisibilityCheck Visibility { get; } = new();
 
     /// <summary>Fog and ambient light of the loaded scene.</summary>

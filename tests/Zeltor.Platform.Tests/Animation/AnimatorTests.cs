@@ -191,6 +191,31 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["value 2.5", "end"], probe.Calls);
     }
 
+    /// <summary>Takes over from <see cref="EventProbe"/> when a game swaps one receiver for another.</summary>
+    public sealed class OtherProbe : Behaviour
+    {
+        public int Halves;
+
+        public void OnHalf() => Halves++;
+    }
+
+    [Fact]
+    public void AReceiverSwappedForAnotherInOneFrameGetsTheNextEvent()
+    {
+        var g = new AnimatorGraph();
+        g.BaseLayer.AddState("Loop", 1f).Clip.AddEvent(0.5f, "OnHalf");
+        var (a, probe) = Make(g);
+        host.FrameDelta = 0.25f;
+        host.Step(3);
+        Assert.Equal(["half"], probe.Calls);
+        // One frame: the old receiver is destroyed (gone at the frame's end) and a new one added; the count is as it was.
+        EngineObject.Destroy(probe);
+        var other = a.SceneObject.AddComponent<OtherProbe>();
+        host.Step(4);
+        Assert.Equal(1, other.Halves);
+        Assert.Equal(["half"], probe.Calls);
+    }
+
     [Fact]
     public void TheEngineAdvancesAnimatorsEachFrameAtTheirOwnSpeed()
     {

@@ -23,6 +23,21 @@ public sealed class RenderSettingsTests : IDisposable
     }
 
     [Fact]
+    public void QualityAndFrameRateChosenByAGameEndWithItsEngine()
+    {
+        host.Load("s", _ => { });
+        QualitySettings.SetQualityLevel(0);
+        Application.TargetFrameRate = 30;
+        Assert.Equal(0, QualitySettings.Level);
+        Assert.Equal(30, Application.TargetFrameRate);
+        host.Dispose();
+        using var next = new HeadlessHost();
+        next.Load("s", _ => { });
+        Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.Level);
+        Assert.Equal(-1, Application.TargetFrameRate);
+    }
+
+    [Fact]
     public void EachSceneStartsWithoutTheFogOfThePreviousOne()
     {
         host.Register("a", _ => RenderSettings.Fog = true);

@@ -116,8 +116,8 @@ public abstract class Collider : Behaviour
     internal bool Registered;
 
     private Listeners listeners;
-    private int listenedOwnCount = -1;
-    private int listenedBodyCount = -1;
+    private int listenedOwnVersion = -1;
+    private int listenedBodyVersion = -1;
     private SceneObject? listenedBody;
 
     /// <summary>What the behaviours on this collider's object and its body's object listen to; rechecked when their components change.</summary>
@@ -127,12 +127,12 @@ public abstract class Collider : Behaviour
         {
             var own = OwnerOrNull;
             var body = Body?.Rigid?.OwnerOrNull;
-            int ownCount = own?.Components.Count ?? -1;
-            int bodyCount = body?.Components.Count ?? -1;
-            if (ownCount != listenedOwnCount || bodyCount != listenedBodyCount || body != listenedBody)
+            int ownVersion = own?.ComponentVersion ?? -1;
+            int bodyVersion = body?.ComponentVersion ?? -1;
+            if (ownVersion != listenedOwnVersion || bodyVersion != listenedBodyVersion || body != listenedBody)
             {
-                listenedOwnCount = ownCount;
-                listenedBodyCount = bodyCount;
+                listenedOwnVersion = ownVersion;
+                listenedBodyVersion = bodyVersion;
                 listenedBody = body;
                 listeners = ListenerCache.Of(own) | (body != own ? ListenerCache.Of(body) : Listeners.None);
             }
