@@ -1,6 +1,6 @@
 namespace Zeltor.Kit;
 
-/// <summary>The procedural motions a humanoid figure can show; animator state names map onto them.</summary>
+/// <summary>The kit's procedural motions of the humanoid; animator state names map onto them, and a module adds its own with <see cref="FigureMotions.Define"/>.</summary>
 public enum FigureMotion
 {
     Idle,

@@ -2,46 +2,77 @@ using Zeltor.Platform;
 
 namespace Zeltor.Kit;
 
-/// <summary>Which motion an animator state name shows: the names the games play, with a few common synonyms.</summary>
+/// <summary>
+/// The motions the humanoid can show, as a table: which poser draws each motion, and which animator state names show
+/// it. The kit's own motions are in from the start; a module adds its own with <see cref="Define"/> (no kit edit).
+/// </summary>
 public static class FigureMotions
 {
-    private static readonly Dictionary<int, FigureMotion> ByHash = Build();
+    /// <summary>The first value handed out to a module's own motion.</summary>
+    public const int FirstCustom = 1000;
+
+    private static readonly Dictionary<int, FigureMotion> ByHash = new();
+    private static readonly Dictionary<FigureMotion, FigurePoser> Posers = new();
+    private static readonly Dictionary<string, FigureMotion> Custom = new(StringComparer.Ordinal);
+
+    static FigureMotions()
+    {
+        Add(FigureMotion.Idle, FigurePoses.Idle, "Idle", "Default", "Stand");
+        Add(FigureMotion.Walk, FigurePoses.Walk, "Walk", "Walking");
+        Add(FigureMotion.Run, FigurePoses.Run, "Running", "Run");
+        Add(FigureMotion.Push, FigurePoses.Push, "Push", "Pushing");
+        Add(FigureMotion.Victory, FigurePoses.Victory, "Victory", "Celebrate", "Dance", "Win");
+        Add(FigureMotion.Fall, FigurePoses.Fall, "Fall", "Death", "Dead", "Die");
+        Add(FigureMotion.Falling, FigurePoses.Falling, "Falling", "Flying");
+        Add(FigureMotion.Hanging, FigurePoses.Hanging, "Hanging Idle", "Hanging", "Hang");
+        Add(FigureMotion.Dig, FigurePoses.Dig, "Dig", "Digging");
+        Add(FigureMotion.Throw, FigurePoses.Throw, "Throw");
+        Add(FigureMotion.Jump, FigurePoses.Jump, "Jump");
+        Add(FigureMotion.AskForHelp, FigurePoses.AskForHelp, "AskForHelp", "Wave");
+        Add(FigureMotion.Terrified, FigurePoses.Terrified, "Terrified", "Scared");
+        Add(FigureMotion.Shoot, FigurePoses.Shoot, "Shoot", "Aim");
+        Add(FigureMotion.Carry, FigurePoses.Carry, "Carry", "Carrying");
+        Add(FigureMotion.Sit, FigurePoses.Sit, "Sit", "Sitting");
+        Add(FigureMotion.Drive, FigurePoses.Drive, "Drive", "Driving");
+        Add(FigureMotion.Fight, FigurePoses.Fight, "Fight", "Punch");
+        Add(FigureMotion.Agony, FigurePoses.Agony, "Agony", "Hurt");
+        Add(FigureMotion.None, FigurePoses.Nothing, "Empty", "None");
+    }
 
     /// <summary>The motion for a state name hash; unknown names stand idle.</summary>
     public static FigureMotion For(int stateHash) => ByHash.GetValueOrDefault(stateHash, FigureMotion.Idle);
 
     public static FigureMotion For(string stateName) => For(AnimatorHash.Of(stateName));
 
-    /// <summary>Teaches the figures another state name (a module's own state) and the motion it shows.</summary>
+    /// <summary>The poser that draws <paramref name="motion"/>; a motion nobody defined stands idle.</summary>
+    public static FigurePoser PoserOf(FigureMotion motion) => Posers.GetValueOrDefault(motion, FigurePoses.Idle);
+
+    /// <summary>Teaches the figures another state name (a module's own state) for a motion they already know.</summary>
     public static void Register(string stateName, FigureMotion motion) => ByHash[AnimatorHash.Of(stateName)] = motion;
 
-    private static Dictionary<int, FigureMotion> Build()
+    /// <summary>
+    /// Adds a module's own motion named <paramref name="name"/>, drawn by <paramref name="poser"/> and shown by the
+    /// animator states <paramref name="stateNames"/> (the name itself when none are given). Defining the same name again
+    /// replaces its poser and keeps its value, so a scene built twice in one run gets the same motion.
+    /// </summary>
+    public static FigureMotion Define(string name, FigurePoser poser, params string[] stateNames)
     {
-        var map = new Dictionary<int, FigureMotion>();
-        void Add(FigureMotion m, params string[] names)
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(poser);
+        if (!Custom.TryGetValue(name, out var motion))
         {
-            foreach (var n in names) map[AnimatorHash.Of(n)] = m;
+            motion = (FigureMotion)(FirstCustom + Custom.Count);
+            Custom[name] = motion;
         }
-        Add(FigureMotion.Idle, "Idle", "Default", "Stand");
-        Add(FigureMotion.Walk, "Walk", "Walking");
-        Add(FigureMotion.Run, "Running", "Run");
-        Add(FigureMotion.Push, "Push", "Pushing");
-        Add(FigureMotion.Victory, "Victory", "Celebrate", "Dance", "Win");
-        Add(FigureMotion.Fall, "Fall", "Death", "Dead", "Die");
-        Add(FigureMotion.Falling, "Falling", "Flying");
-        Add(FigureMotion.Hanging, "Hanging Idle", "Hanging", "Hang");
-        Add(FigureMotion.Dig, "Dig", "Digging");
-        Add(FigureMotion.Throw, "Throw");
-        Add(FigureMotion.Jump, "Jump");
-        Add(FigureMotion.AskForHelp, "AskForHelp", "Wave");
-        Add(FigureMotion.Terrified, "Terrified", "Scared");
-        Add(FigureMotion.Shoot, "Shoot", "Aim");
-        Add(FigureMotion.Carry, "Carry", "Carrying");
-        Add(FigureMotion.Sit, "Sit", "Sitting");
-        Add(FigureMotion.Drive, "Drive", "Driving");
-        Add(FigureMotion.Fight, "Fight", "Punch");
-        Add(FigureMotion.Agony, "Agony", "Hurt");
-        Add(FigureMotion.None, "Empty", "None");
-        return map;
+        Posers[motion] = poser;
+        if (stateNames.Length == 0) Register(name, motion);
+        foreach (var state in stateNames) Register(state, motion);
+        return motion;
+    }
+
+    private static void Add(FigureMotion motion, FigurePoser poser, params string[] names)
+    {
+        Posers[motion] = poser;
+        foreach (var n in names) ByHash[AnimatorHash.Of(n)] = motion;
     }
 }
