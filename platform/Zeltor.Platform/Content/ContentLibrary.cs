@@ -1,13 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zeltor.Platform;
 
 /// <summary>Loads content assets (JSON files) from named folders, looking in the module's own folder first, then the shared one.</summary>
 public sealed class ContentLibrary
 {
-    // Per library, not static: the serializer caches metadata of every type it reads, and a static cache would
-    // keep each game's types (and so its collectible load context) alive after the game is closed.
+    // Types are looked up in generated serializer contexts first (the platform's, then any a module adds); a type
+    // none of them knows is read through reflection, which costs its first read a few milliseconds.
     private readonly JsonSerializerOptions options = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -16,6 +17,7 @@ public sealed class ContentLibrary
         IncludeFields = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(PlatformJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>Creates a library over <paramref name="root"/> (the content folder); <paramref name="module"/> picks the module's sub-folder.</summary>
@@ -33,6 +35,16 @@ public sealed class ContentLibrary
 
     /// <summary>Errors met by the last loads, so a caller or a test can see what was skipped.</summary>
     public List<ContentException> Errors { get; } = new();
+
+    /// <summary>
+    /// Adds a generated serializer context (a module's, for its recipe types) ahead of the reflection fallback. Only
+    /// before the first load: the serializer settles its options then.
+    /// </summary>
+    public void AddJsonContext(IJsonTypeInfoResolver context)
+    {
+        if (options.IsReadOnly) throw new InvalidOperationException("serializer contexts are added before the first content load");
+        options.TypeInfoResolverChain.Insert(options.TypeInfoResolverChain.Count - 1, context);
+    }
 
     /// <summary>The folders searched for a resource folder, module first.</summary>
     public IEnumerable<string> FoldersFor(string folder)

@@ -169,9 +169,10 @@ public sealed class SceneObject : EngineObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var r = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var r = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (r != null) return r;
         }
         return null;
@@ -189,7 +190,9 @@ public sealed class SceneObject : EngineObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        // Indexed: a foreach over the read-only list would box its enumerator on every call.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>First T on this object or an ancestor.</summary>
@@ -255,7 +258,8 @@ public sealed class SceneObject : EngineObject
         var lifecycle = Engine.Require().Lifecycle;
         if (!now) lifecycle.ObjectDeactivated(this);
         foreach (var c in components) lifecycle.Refresh(c);
-        foreach (var child in Transform.Children) child.SceneObject.RefreshActivity();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActivity();
     }
 
     internal void CopyHeaderFrom(SceneObject original)

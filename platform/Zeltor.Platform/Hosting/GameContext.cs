@@ -47,6 +47,7 @@ public sealed class GameContext : IDisposable
                 ContentModule = module.Name,
                 Headless = options.Headless,
             });
+            if (module.Json is { } json) engine.Content.AddJsonContext(json);
             foreach (var s in module.Scenes) engine.Scenes.Register(s.Name, s.Build);
             var context = new GameContext(module, entry, engine, alc);
             options.BeforeLoad?.Invoke(context);
