@@ -20,11 +20,8 @@ public static class CarjackScene
     public const float TileLength = 20f;
     public const int TileCount = 16;
 
-    /// <summary>Length of the road's collider and of the deadly strip on its surface: longer than any level.</summary>
+    /// <summary>Length of the road's collider: longer than any level.</summary>
     public const float RoadLength = 4000f;
-
-    /// <summary>Height of the strip along the road surface that a thief lying on the road is inside.</summary>
-    public const float FallStripHeight = 0.35f;
 
     public static void Build(Scene scene)
     {
@@ -49,7 +46,7 @@ public static class CarjackScene
         follow.Offset = CameraOffset;
 
         var road = RoadBuilder.Build(theme, camera.Transform, TileLength, TileCount);
-        FallStrip(road);
+        Surface(road);
         new SceneObject("Computer cars").AddComponent<AICarController>();
 
         var stage = flow.AddStage<ChaseStage>();
@@ -57,19 +54,15 @@ public static class CarjackScene
         stage.distanceText = ChaseHud.Distance(flow, theme);
         stage.hint = ChaseHud.Hint(flow, "Hold and drag to steer\nLet go to jump onto a car ahead");
         stage.puff = Puff();
+        stage.fallStrip = RoadFallStrip.Build();
     }
 
-    /// <summary>The road's solid surface and, on top of it, a strip tagged as an obstacle: a thief who lands on the road dies.</summary>
-    private static void FallStrip(Transform road)
+    /// <summary>The road's solid surface, longer than any level.</summary>
+    private static void Surface(Transform road)
     {
         var surface = new SceneObject("Road surface", road);
         surface.Transform.Position = new Vector3(0f, -0.5f, RoadLength / 2f - 100f);
         surface.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, RoadLength);
-        var strip = new SceneObject("Road fall strip", road) { Tag = Thief.BadObjectTag };
-        strip.Transform.Position = new Vector3(0f, FallStripHeight / 2f, RoadLength / 2f - 100f);
-        var trigger = strip.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(200f, FallStripHeight, RoadLength);
     }
 
     private static ParticleSystem Puff()

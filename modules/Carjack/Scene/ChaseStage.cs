@@ -17,6 +17,7 @@ public sealed class ChaseStage : KitStage
     public UIText? distanceText;
     public SceneObject? hint;
     public ParticleSystem? puff;
+    public RoadFallStrip? fallStrip;
 
     private readonly List<Vehicle> vehicles = new();
     private readonly List<CarCrash> crashes = new();
@@ -68,6 +69,7 @@ public sealed class ChaseStage : KitStage
         FindObjectsOfType(crashes);
         for (int i = 0; i < crashes.Count; i++) crashes[i].thief = thief;
         if (player != null) player.inputManager = touch;
+        if (fallStrip != null) fallStrip.follow = thief?.Ragdoll?.Spine?.Transform;
         if (thief != null)
         {
             thief.OnGrab += OnGrab;
