@@ -135,6 +135,24 @@ public sealed class FightTests : InvokerTest
     }
 
     [Fact]
+    public void A_minion_whose_target_falls_on_the_way_turns_to_the_next_nearest_enemy()
+    {
+        Open(["Pair"], summonerSpeed: 0f);
+        var (near, far) = (Enemies[0], Enemies[1]);
+        var runner = ThrowAt(Street(near.Transform.Position.X, near.Transform.Position.Z - 9f));
+        Assert.True(StepUntil(() => runner.CurrentState == Minion.State.Ragdool, 60 * 3), "the first minion never landed");
+        // A second minion, thrown straight at the nearer enemy, brings it down while the first is still on its way.
+        ThrowAt(Chest(near));
+        Assert.True(StepUntil(() => runner.CurrentState == Minion.State.Running, 60 * 4), "the first minion never ran");
+        Assert.Same(near.Transform, runner.Target);
+        Assert.True(StepUntil(() => near.Died, 60 * 3), "the nearer enemy survived the blow");
+        Assert.Equal(Minion.State.Running, runner.CurrentState);
+        Assert.Same(far.Transform, runner.Target);
+        Assert.True(StepUntil(() => runner.CurrentState == Minion.State.Fighting, 60 * 4), "the first minion never reached the other enemy");
+        Assert.Contains(runner, far.Fighters);
+    }
+
+    [Fact]
     public void A_minion_that_stands_up_with_no_enemy_near_stays_idle()
     {
         Open(["Street.Long", "Lone"], summonerSpeed: 0f);

@@ -7,8 +7,8 @@ namespace Zeltor.TheInvoker;
 public sealed class FollowCamera : Behaviour
 {
     public Transform? target;
-    public Vector3 offset = new(0f, 7f, -6.5f);
-    public Vector3 lookAhead = new(0f, -0.5f, 7f);
+    public Vector3 offset = new(0f, 5.6f, -5.4f);
+    public Vector3 lookAhead = new(0f, -0.3f, 6.5f);
     public float smoothTime = 0.2f;
 
     private Vector3 velocity;

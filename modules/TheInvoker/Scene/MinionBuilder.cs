@@ -13,7 +13,7 @@ internal static class MinionBuilder
     public const string TemplateName = "Minion";
 
     /// <summary>The minion is a little over half a person's height.</summary>
-    public const float Scale = 0.55f;
+    public const float Scale = 0.6f;
 
     /// <summary>Characters' roots stand this high above the street, which lets a fallen minion's root come back half a unit above its hips.</summary>
     public const float RootHeight = 0.5f;

@@ -37,6 +37,7 @@ public static class TheInvokerScene
         pool.prewarm = 16;
 
         var summoner = SummonerBuilder.Build(pool, template);
+        flow.AddStage<StreetStage>().summoner = summoner;
         flow.LevelCreator.player = summoner.Transform;
         var look = template.GetComponent<MinionLook>()!;
         look.pool = pool;
