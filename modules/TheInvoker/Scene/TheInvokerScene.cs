@@ -57,12 +57,20 @@ public static class TheInvokerScene
     private static void Hud(LevelFlow flow, Invoker summoner)
     {
         var canvas = flow.Canvas.Transform;
-        var sign = KitUi.Node(canvas, "Throw hint", KitUi.Bottom, new Vector2(0f, 260f), new Vector2(900f, 200f));
-        var ring = KitUi.Node(sign.Transform, "Tap ring", KitUi.Center, new Vector2(0f, 40f), new Vector2(110f, 110f)).SceneObject.AddComponent<Image>();
-        ring.Color = new Color(1f, 1f, 1f, 0.45f);
+        // On the road ahead of the summoner: a pulsing ring where a tap would land, and the line that explains it.
+        var sign = KitUi.Node(canvas, "Throw hint", KitUi.Center, new Vector2(0f, 40f), new Vector2(900f, 360f));
+        var ring = KitUi.Node(sign.Transform, "Tap ring", KitUi.Center, new Vector2(0f, 90f), new Vector2(130f, 130f)).SceneObject.AddComponent<Image>();
+        ring.Color = new Color(1f, 1f, 1f, 0.55f);
+        ring.CornerRadius = 65f;
+        ring.RaycastTarget = false;
         ring.SceneObject.AddComponent<Pulse>().amount = 0.15f;
-        var text = KitUi.SceneLabel(sign.Transform, "Hint text", Hint, 34f, true, KitUi.Center, new Vector2(0f, -50f), new Vector2(900f, 60f));
-        text.OutlineWidth = 3f;
+        var dot = KitUi.Node(ring.Transform, "Tap dot", KitUi.Center, Vector2.Zero, new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
+        dot.Color = Color.White;
+        dot.CornerRadius = 22f;
+        dot.RaycastTarget = false;
+        KitUi.Panel(sign.Transform, "Hint pill", KitUi.Center, new Vector2(0f, -60f), new Vector2(860f, 84f), new Color(0.12f, 0.08f, 0.2f, 0.72f), 42f);
+        var text = KitUi.Label(sign.Transform, "Hint text", Hint, 40f, Color.White, true, KitUi.Center, new Vector2(0f, -60f), new Vector2(840f, 70f));
+        text.OutlineWidth = 2f;
         var hint = flow.Root.AddComponent<ThrowHint>();
         hint.sign = sign.SceneObject;
         hint.teach = ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel == 1;
