@@ -4,8 +4,9 @@ using Zeltor.Platform;
 namespace Zeltor.TheInvoker;
 
 /// <summary>
-/// Keeps thrown minions for reuse: a few are made while the level loads, a throw rents one, and a spent one (dead,
-/// fallen off the world, left far behind) comes back, so a throw never builds a ragdoll in the middle of play.
+/// Keeps thrown minions for reuse: a few are made while the level starts (one a frame, so no single frame pays for
+/// them all), a throw rents one, and a spent one (dead, fallen off the world, left far behind) comes back, so a throw
+/// seldom builds a ragdoll in the middle of play.
 /// </summary>
 public sealed class MinionPool : Behaviour
 {
@@ -14,18 +15,21 @@ public sealed class MinionPool : Behaviour
 
     private readonly Stack<Minion> free = new();
     private readonly List<Minion> live = new();
+    private int made;
 
     public IReadOnlyList<Minion> Live => live;
 
-    protected override void Start()
+    protected override void Update()
     {
-        for (int i = 0; i < prewarm; i++)
+        if (made >= prewarm) return;
+        var m = Make();
+        if (m == null)
         {
-            var m = Make();
-            if (m == null) return;
-            m.SceneObject.SetActive(false);
-            free.Push(m);
+            made = prewarm;
+            return;
         }
+        m.SceneObject.SetActive(false);
+        free.Push(m);
     }
 
     public Minion? Rent(Vector3 position, Quaternion rotation)
@@ -49,7 +53,7 @@ public sealed class MinionPool : Behaviour
     private Minion? Make()
     {
         if (template == null) return null;
-        var m = Instantiate(template, Transform.Position, Quaternion.Identity);
-        return m;
+        made++;
+        return Instantiate(template, Transform.Position, Quaternion.Identity);
     }
 }

@@ -131,11 +131,11 @@ internal static class StreetTemplates
             var centre = new Vector3((front + 2.5f) * side, Surface + height * 0.5f, z + width * 0.5f);
             Block(parent, centre, new Vector3(5f, height, width - 0.15f), color);
             Shapes.Add(parent, "Roof", PrimitiveShape.Box, centre + new Vector3(0f, height * 0.5f + 0.15f, 0f), new Vector3(5.3f, 0.3f, width + 0.1f), Palette.Roof).CastShadows = false;
-            for (float wy = 1.6f; wy < height - 0.8f; wy += 1.6f)
+            for (float wy = 1.8f; wy < height - 0.9f; wy += 2.2f)
             {
-                for (float wz = 1f; wz < width - 0.6f; wz += 1.5f)
+                for (float wz = 1.1f; wz < width - 0.6f; wz += 1.9f)
                 {
-                    var window = Shapes.Add(parent, "Window", PrimitiveShape.Box, new Vector3(front * side + 0.02f * -side, Surface + wy, z + wz), new Vector3(0.06f, 0.8f, 0.7f), Palette.Window);
+                    var window = Shapes.Add(parent, "Window", PrimitiveShape.Box, new Vector3(front * side + 0.02f * -side, Surface + wy, z + wz), new Vector3(0.06f, 1f, 0.9f), Palette.Window);
                     window.CastShadows = false;
                 }
             }
