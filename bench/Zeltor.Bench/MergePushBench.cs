@@ -3,6 +3,7 @@ using System.Numerics;
 using Zeltor.Kit;
 using Zeltor.MergePush;
 using Zeltor.Platform;
+using Zeltor.Platform.Desktop;
 
 namespace Zeltor.Bench;
 
@@ -18,6 +19,8 @@ public sealed class MergePushBench : IBenchSuite
     private const int Frames = 6000;
     private const int StartFrames = 2;
     private const int ReadyFrames = 100;
+    private const int DrawWarmup = 60;
+    private const int DrawFrames = 240;
 
     public string Name => "mergepush";
 
@@ -80,6 +83,46 @@ public sealed class MergePushBench : IBenchSuite
         table.Add("200 fighters pushing: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
         table.Add("200 fighters pushing: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
         table.Add("200 fighters pushing: bytes per frame (mean)", stats.MeanBytes, "B", "0", stats.MeanBytes == 0);
+        DrawInWindow(host, table);
+    }
+
+    /// <summary>The same crowd drawn in a real window: mesh draw calls per frame and the CPU time of drawing (needs a display).</summary>
+    private static void DrawInWindow(HeadlessHost host, BenchTable table)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            table.AddText("200 fighters in the window", "skipped: no display (run under xvfb-run)");
+            return;
+        }
+        using var window = new DesktopWindow(new WindowOptions { VSync = false, TargetFps = 0, FitToMonitor = false });
+        using var painter = new Painter();
+        using var renderer = new SceneRenderer(painter);
+        var drawMs = new double[DrawFrames];
+        var batchingMs = new double[DrawFrames];
+        int calls = 0, drawn = 0;
+        for (int i = -DrawWarmup; i < DrawFrames; i++)
+        {
+            host.Engine.Frame(1f / 60f);
+            window.BeginFrame(Zeltor.Platform.Color.Black);
+            long start = Stopwatch.GetTimestamp();
+            renderer.Draw(host.Engine);
+            if (i >= 0)
+            {
+                drawMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                batchingMs[i] = renderer.MeshBatchingMs;
+            }
+            window.EndFrame();
+            calls = Math.Max(calls, renderer.DrawCalls);
+            drawn = Math.Max(drawn, renderer.MeshesDrawn);
+        }
+        Array.Sort(drawMs);
+        Array.Sort(batchingMs);
+        double batching = batchingMs[DrawFrames / 2];
+        table.Add("200 fighters in the window: meshes drawn", drawn, "");
+        table.Add("200 fighters in the window: mesh draw calls", calls, "", "<= 150", calls <= 150);
+        table.Add("200 fighters in the window: our drawing CPU, culling and batching (median)", batching, "ms", "< 4 ms", batching < 4.0);
+        // With a software GL (a virtual display) the driver shades every vertex on the CPU inside the draw calls.
+        table.Add("200 fighters in the window: whole draw incl. the GL driver (median)", drawMs[DrawFrames / 2], "ms");
     }
 
     /// <summary>

@@ -63,7 +63,8 @@ public sealed class RenderBench : IBenchSuite
             table.Add("engine: our share of the frame's CPU time", 100.0 * ours.MedianMs / Math.Max(1e-9, ours.MedianMs + driver.MedianMs), "%");
             table.Add("draw path bytes / frame (median)", drawAlloc.MedianBytes, "B", "0", drawAlloc.MedianBytes == 0);
             table.Add("draw path bytes / frame (mean)", drawAlloc.MeanBytes, "B");
-            table.Add("engine mesh draw calls / frame", renderer.DrawCalls, "", "500 (all in view)", renderer.DrawCalls == Count);
+            table.Add("engine meshes drawn / frame", renderer.MeshesDrawn, "", "500 (all in view)", renderer.MeshesDrawn == Count);
+            table.Add("engine mesh draw calls / frame", renderer.DrawCalls, "", "<= 500", renderer.DrawCalls <= Count);
             table.AddText("GL errors", window.GlErrors.ToString(System.Globalization.CultureInfo.InvariantCulture), "0", window.GlErrors == 0);
         }
         finally

@@ -6,7 +6,8 @@ namespace Zeltor.Platform.Desktop;
 /// <summary>
 /// The lit surface shader: a directional sun with a soft highlight, hemispheric ambient light, up to four point
 /// lights, emission, an unlit switch, texture offset / scale, and fog (linear, exponential or exponential-squared).
-/// Lighting is worked out in our world space; only the projection sees the GL view.
+/// Lighting is worked out in our world space; only the projection sees the GL view. The instanced form takes each
+/// copy's world matrix from a vertex attribute, so many equal meshes of one material go out in one draw call.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -33,6 +34,34 @@ internal sealed unsafe class LitShader : IDisposable
             tint = vertexColor;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 tint;
+        out vec2 uv;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            // Parts are scaled unevenly, so the normal needs the inverse transpose; for a turn and a scale that is the
+            // matrix itself with the normal divided by each axis' squared scale (no inverse per vertex).
+            mat3 m = mat3(instanceTransform);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            worldNormal = m * (vertexNormal / max(scale2, vec3(1e-8)));
+            tint = vertexColor;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -94,10 +123,12 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Vector4[] pointPositionBuffer = new Vector4[MaxPointLights];
     private readonly Vector3[] pointColorBuffer = new Vector3[MaxPointLights];
 
-    public LitShader()
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertex : Vertex, Fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lit shader did not compile (see the log)");
+        // The native instanced draw feeds the per-copy matrices to the attribute at the model-matrix slot.
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         ambientColor = Location("ambientColor");

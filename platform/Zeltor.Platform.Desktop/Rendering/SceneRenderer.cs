@@ -12,6 +12,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Color NoCamera = new(0.08f, 0.09f, 0.12f);
 
     private readonly LitShader shader;
+    private readonly LitShader instancedShader;
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly MeshPass meshPass;
@@ -23,7 +24,8 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(Painter painter)
     {
         shader = new LitShader();
-        meshPass = new MeshPass(shader, meshes, textures);
+        instancedShader = new LitShader(instanced: true);
+        meshPass = new MeshPass(shader, instancedShader, meshes, textures);
         effects = new EffectsPass(textures);
         worldText = new WorldTextPass(painter);
         ui = new UiPass(painter, textures);
@@ -32,6 +34,12 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Mesh draw calls in the last frame.</summary>
     public int DrawCalls => meshPass.DrawCalls;
+
+    /// <summary>Meshes drawn in the last frame; above <see cref="DrawCalls"/> where equal meshes went out instanced.</summary>
+    public int MeshesDrawn => meshPass.MeshesDrawn;
+
+    /// <summary>Our CPU time in the last frame's mesh pass before the draw calls (culling and batching), in milliseconds.</summary>
+    public double MeshBatchingMs => meshPass.BatchingMs;
 
     /// <summary>Haptic pulses shown since the renderer was made.</summary>
     public int HapticPulsesShown => haptics.Shown;
@@ -50,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
             var projection = ViewMatrices.Projection(camera, h > 0 ? w / (float)h : 1f);
             RenderState.Begin3D(view, projection);
             shader.SetFrame(engine, camera.Transform.Position);
+            instancedShader.SetFrame(engine, camera.Transform.Position);
             meshPass.Draw(world, camera);
             effects.DrawContactShadows(world, camera);
             effects.DrawLines(world, camera);
@@ -81,5 +90,6 @@ public sealed class SceneRenderer : IDisposable
         textures.Dispose();
         meshPass.Dispose();
         shader.Dispose();
+        instancedShader.Dispose();
     }
 }
