@@ -5,7 +5,8 @@ namespace Zeltor.Game;
 
 /// <summary>
 /// The windowed program: the hub, one open game at a time (in its own game context), the overlays and the keys that
-/// always work (F1 help, F3 stats, F11 fullscreen, F12 screenshot, Esc back to the hub).
+/// always work (F1 help, F3 stats, F11 fullscreen, F12 screenshot). Esc in a game is the game's first (its pause
+/// menu); one the game leaves goes back to the hub.
 /// </summary>
 public sealed class WindowedApp : IDisposable
 {
@@ -33,6 +34,7 @@ public sealed class WindowedApp : IDisposable
     private int? pickedLevel;
     private PlayRecord? visit;
     private bool pendingClose;
+    private bool escapeForGame;
     private InputFrame hostInput;
 
     public WindowedApp(CliOptions options, SceneDirectory scenes)
@@ -74,12 +76,13 @@ public sealed class WindowedApp : IDisposable
         while (!window.ShouldClose)
         {
             hostInput = input.Poll(in hostInput);
+            escapeForGame = false;
             // The settings window, while shown, takes this frame's input for itself.
             bool inSettings = settings.Visible;
             if (inSettings)
             {
+                // The key or click that closes the settings stays theirs: the game behind sees it on no frame.
                 settings.Update(in hostInput);
-                input.Suspended = settings.Visible || help.Visible;
                 ApplyFullscreen();
             }
             else HandleKeys();
@@ -93,6 +96,8 @@ public sealed class WindowedApp : IDisposable
                 game.Frame(dt);
                 simStats.End();
                 audio.Update();
+                // Esc the game did not take (no pause menu to open or close now, or a bot plays) goes back to the hub.
+                if (escapeForGame && !game.Engine.Input.KeyTaken(Key.Escape)) pendingClose = true;
             }
             else if (!help.Visible && !inSettings)
             {
@@ -105,6 +110,8 @@ public sealed class WindowedApp : IDisposable
                     pendingLevel = chosen.Level;
                 }
             }
+
+            if (inSettings) input.Suspended = settings.Visible || help.Visible;
 
             drawStats.Begin();
             window.BeginFrame(game != null ? Color.Black : HubClear);
@@ -154,8 +161,13 @@ public sealed class WindowedApp : IDisposable
         }
         if (keys.Contains(Key.Escape))
         {
+            if (game != null && !help.Visible)
+            {
+                // The game's: its pause menu opens or closes on it; the host looks again after the game's frame.
+                escapeForGame = true;
+                return;
+            }
             if (help.Visible) ToggleHelp();
-            else if (game != null) pendingClose = true;
             else return; // the hub's own: it asks to quit
             // Taken here: the hub must not also see it this frame.
             hostInput.KeysPressed.Set(Key.Escape, false);
@@ -257,7 +269,7 @@ public sealed class WindowedApp : IDisposable
     private void ShowHubHelp() => help.SetContent("Zeltor",
         "Click a card (or move with the arrow keys and press Enter) to play its game; its Levels chip (or L) " +
         "replays a level you have reached. Scroll with the wheel or by dragging; Esc asks to quit. " +
-        "In a game, F1 shows its controls and Esc brings you back here.");
+        "In a game, F1 shows its controls and Esc pauses it (the pause menu's Home brings you back here).");
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ public static class LevelFlowKit
         flow.Touch = root.AddComponent<TouchInputManager>();
         flow.Time = root.AddComponent<TimeManager>();
         root.AddComponent<PauseClock>();
+        root.AddComponent<PauseControl>();
         flow.Score = root.AddComponent<ScoreManager>();
         flow.Currency = root.AddComponent<CurrencyManager>();
         flow.Started = root.AddComponent<LevelStartedListener>();

@@ -75,14 +75,19 @@ internal static class KitWindows
     private static void Paused(Transform w, LevelFlow flow, KitTheme theme)
     {
         KitUi.Dim(w, DimColor);
-        var panel = KitUi.Panel(w, "panel", KitUi.Center, Vector2.Zero, new Vector2(820, 700), theme.Panel, Radius, catchesPointer: true).Transform;
-        KitUi.Label(panel, "title", "Paused", 96, theme.Text, true, KitUi.Center, new Vector2(0, 210), new Vector2(760, 130));
-        var resume = KitUi.Button(panel, "resume", "Resume", 64, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, 20), new Vector2(600, 160));
+        var panel = KitUi.Panel(w, "panel", KitUi.Center, Vector2.Zero, new Vector2(820, 1060), theme.Panel, Radius, catchesPointer: true).Transform;
+        KitUi.Label(panel, "title", "Paused", 96, theme.Text, true, KitUi.Center, new Vector2(0, 390), new Vector2(760, 130));
+        var resume = KitUi.Button(panel, "resume", "Resume", 64, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, 200), new Vector2(600, 160));
         var toPlaying = resume.SceneObject.AddComponent<ChangeGameStateAction>();
         toPlaying.state = GameState.PLAYING;
         resume.OnClick.AddPersistentListener(toPlaying, static a => a.Execute());
-        var restart = KitUi.Button(panel, "restart", "Restart", 56, theme.TextMuted, theme.ButtonText, KitUi.Center, new Vector2(0, -190), new Vector2(600, 140));
+        var restart = KitUi.Button(panel, "restart", "Restart", 56, theme.TextMuted, theme.ButtonText, KitUi.Center, new Vector2(0, 10), new Vector2(600, 140));
         restart.OnClick.AddPersistentListener(flow.Loader, static l => l.Reload());
+        var settings = KitUi.Button(panel, "settings", "Settings", 56, theme.TextMuted, theme.ButtonText, KitUi.Center, new Vector2(0, -160), new Vector2(600, 140));
+        settings.OnClick.AddPersistentListener(flow.Loader, static _ => HostRequests.OpenSettings());
+        var home = KitUi.Button(panel, "home", "Home", 56, theme.TextMuted, theme.ButtonText, KitUi.Center, new Vector2(0, -330), new Vector2(600, 140));
+        home.OnClick.AddPersistentListener(flow.Loader, static _ => HostRequests.GoHome());
+        KitUi.Label(panel, "keys", "Esc resumes", 40, theme.TextMuted, false, KitUi.Center, new Vector2(0, -460), new Vector2(760, 60));
     }
 
     private static void Ending(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme, string title, string action, Color band, bool lost)

@@ -71,6 +71,86 @@ public sealed class LevelFlowKitTests : KitTest
         Assert.False(Input.GetPointerDown());
     }
 
+    [Fact]
+    public void EscPausesAndResumesAndIsLeftToTheHostWhereThereIsNoPause()
+    {
+        Load();
+        Assert.False(PressEscape(), "Esc on the ready screen is the host's (back to the hub)");
+        Assert.Equal(GameState.READY, Visible());
+        Host.Script.Tap(ScreenCenter);
+        Host.RunScript();
+
+        Assert.True(PressEscape());
+        Assert.Equal(GameState.PAUSED, Visible());
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(PressEscape());
+        Assert.Equal(GameState.PLAYING, Visible());
+        Assert.Equal(1f, Time.TimeScale);
+
+        flow.End.Lose("Time's up");
+        Host.Step();
+        Assert.False(PressEscape(), "Esc on a result window is the host's");
+        Assert.Equal(GameState.GAME_OVER, Visible());
+    }
+
+    [Fact]
+    public void LosingTheWindowFocusPausesAndThePauseMenuWaitsForTheReturn()
+    {
+        Load();
+        Host.Script.Tap(ScreenCenter);
+        Host.RunScript();
+        Host.Script.Do(30, static (ref InputFrame f, int _) => f.Unfocused = true);
+        Host.RunScript();
+        Assert.Equal(GameState.PAUSED, Visible());
+        Host.Step(30);
+        Assert.Equal(GameState.PAUSED, Visible());
+        Tap(ButtonIn(GameState.PAUSED, "resume"));
+        Assert.Equal(GameState.PLAYING, Visible());
+
+        // Unfocused before the start: nothing runs on the ready screen, so nothing pauses there.
+        Load();
+        Host.Script.Do(5, static (ref InputFrame f, int _) => f.Unfocused = true);
+        Host.RunScript();
+        Assert.Equal(GameState.READY, Visible());
+    }
+
+    [Fact]
+    public void ThePauseMenuAsksTheHostForTheSettingsAndForHome()
+    {
+        int settings = 0, home = 0;
+        void OnSettings() => settings++;
+        void OnHome() => home++;
+        HostRequests.SettingsRequested += OnSettings;
+        HostRequests.HomeRequested += OnHome;
+        try
+        {
+            Load();
+            Host.Script.Tap(ScreenCenter);
+            Host.RunScript();
+            PressEscape();
+            Tap(ButtonIn(GameState.PAUSED, "settings"));
+            Assert.Equal((1, 0), (settings, home));
+            Assert.Equal(GameState.PAUSED, Visible());
+            Tap(ButtonIn(GameState.PAUSED, "home"));
+            Assert.Equal((1, 1), (settings, home));
+        }
+        finally
+        {
+            HostRequests.SettingsRequested -= OnSettings;
+            HostRequests.HomeRequested -= OnHome;
+        }
+    }
+
+    // One Esc press; true when the game took it (the host then leaves it alone).
+    private bool PressEscape()
+    {
+        Host.Script.KeyPress(Key.Escape);
+        Host.Step();
+        bool taken = Engine.Input.KeyTaken(Key.Escape);
+        Host.Step();
+        return taken;
+    }
+
     [Theory]
     [InlineData(GameState.WIN, "continue", "Level complete", 2)]
     [InlineData(GameState.GAME_OVER, "continue", "Level failed", 1)]

@@ -6,10 +6,12 @@ namespace Zeltor.Platform.Desktop;
 /// <summary>
 /// Polls the window's mouse, keyboard and touch into the input model. The mouse is the primary pointer;
 /// a touch screen's first finger takes over while it is down. Positions are turned to pixels from the bottom-left.
+/// In a game a gamepad plays too: its left stick is the frame's stick, A taps, B or Start is Esc (see <see cref="GamepadKeys"/>).
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
     private bool touchWasDown;
+    private bool padTap;
     private byte queuedPressed;
     private byte queuedReleased;
     private KeySet queuedKeys;
@@ -18,7 +20,13 @@ public sealed class DesktopInput : IInputSource
     /// <summary>True while the input is routed elsewhere (an overlay has the pointer): the game sees nothing pressed.</summary>
     public bool Suspended { get; set; }
 
-    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state) => FillFrame(ref frame);
+    public void Fill(ref InputFrame frame, in InputFrame previous, InputState state)
+    {
+        padTap = GamepadKeys.TapHeld;
+        FillFrame(ref frame);
+        padTap = false;
+        if (!Suspended) GamepadKeys.AddPlay(ref frame);
+    }
 
     /// <summary>
     /// Reads this frame's input for the host itself (hub, overlays, its own keys), ignoring <see cref="Suspended"/>.
@@ -52,6 +60,7 @@ public sealed class DesktopInput : IInputSource
         int h = Raylib.GetScreenHeight();
         frame.ScreenWidth = w;
         frame.ScreenHeight = h;
+        frame.Unfocused = !Raylib.IsWindowFocused();
         if (Suspended)
         {
             frame.ButtonsReleased = frame.ButtonsHeld;
@@ -81,6 +90,8 @@ public sealed class DesktopInput : IInputSource
         // On desktop builds the first touch point mirrors the mouse; a real touch shows as a point while no mouse button is down.
         bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool touchDown = !mouseDown && Raylib.GetTouchPointCount() > 0;
+        // The game's frame: a gamepad's A holds the primary button where the pointer is (SetButton sees the edges).
+        mouseDown |= padTap;
         Vector2 p = touchDown ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         frame.Pointer = new Vector2(p.X, height - p.Y);
 

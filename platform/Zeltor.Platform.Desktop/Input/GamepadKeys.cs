@@ -1,10 +1,12 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Zeltor.Platform.Desktop;
 
 /// <summary>
 /// A gamepad's menu controls as the keys the hub and the program's own screens read: the d-pad or the left stick
-/// move (arrow keys), A picks (Enter), B goes back (Esc), Y opens a game's level picker (L).
+/// move (arrow keys), A picks (Enter), B goes back (Esc), Y opens a game's level picker (L); and a game's own play
+/// (<see cref="AddPlay"/>).
 /// </summary>
 internal sealed class GamepadKeys
 {
@@ -31,6 +33,21 @@ internal sealed class GamepadKeys
         if (y != 0 && y != stickY) pressed.Set(y > 0 ? Key.DownArrow : Key.UpArrow, true);
         stickX = x;
         stickY = y;
+    }
+
+    /// <summary>True while a gamepad's A button is down: in a game it holds the primary pointer (a tap).</summary>
+    public static bool TapHeld => Raylib.IsGamepadAvailable(Pad) && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
+
+    /// <summary>
+    /// A game's gamepad play on its own input frame: the left stick (up is +Y, as on the screen) and B or Start as
+    /// Esc (the pause menu).
+    /// </summary>
+    public static void AddPlay(ref InputFrame frame)
+    {
+        if (!Raylib.IsGamepadAvailable(Pad)) return;
+        frame.Stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight))
+            frame.KeysPressed.Set(Key.Escape, true);
     }
 
     private static void Press(ref KeySet pressed, GamepadButton button, Key key)

@@ -21,6 +21,12 @@ public static class Input
 
     public static Vector2 JoystickDirection => State.JoystickDirection;
 
+    /// <summary>A gamepad's left stick (-1..1 per axis, +Y up); zero without a gamepad.</summary>
+    public static Vector2 GamepadStick => State.GamepadStick;
+
+    /// <summary>False while the window has lost the keyboard focus.</summary>
+    public static bool WindowFocused => State.WindowFocused;
+
     public static bool GetPointerDown(PointerButton b = PointerButton.Primary) => State.GetPointerDown(b);
 
     public static bool GetPointer(PointerButton b = PointerButton.Primary) => State.GetPointer(b);

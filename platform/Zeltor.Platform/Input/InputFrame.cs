@@ -29,6 +29,12 @@ public struct InputFrame
 
     public int ScreenHeight;
 
+    /// <summary>A gamepad's left stick (-1..1 per axis, +Y up); zero without a gamepad.</summary>
+    public Vector2 Stick;
+
+    /// <summary>The window does not have the keyboard focus (the player switched to another window).</summary>
+    public bool Unfocused;
+
     public readonly bool Held(PointerButton b) => (ButtonsHeld & (1 << (int)b)) != 0;
 
     public readonly bool Pressed(PointerButton b) => (ButtonsPressed & (1 << (int)b)) != 0;

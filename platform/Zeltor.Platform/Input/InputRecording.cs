@@ -9,6 +9,7 @@ namespace Zeltor.Platform;
 public sealed class InputRecording
 {
     private const string Magic = "zeltor-replay";
+    private const int FieldCount = 15;
 
     public string Module { get; set; } = "";
 
@@ -49,7 +50,9 @@ public sealed class InputRecording
                 .Append(f.Scroll.ToString("R", inv)).Append(' ')
                 .Append(f.KeysHeld.Low).Append(' ').Append(f.KeysHeld.High).Append(' ')
                 .Append(f.KeysPressed.Low).Append(' ').Append(f.KeysPressed.High).Append(' ')
-                .Append(f.ScreenWidth).Append(' ').Append(f.ScreenHeight).Append('\n');
+                .Append(f.ScreenWidth).Append(' ').Append(f.ScreenHeight).Append(' ')
+                .Append(f.Stick.X.ToString("R", inv)).Append(' ').Append(f.Stick.Y.ToString("R", inv)).Append(' ')
+                .Append(f.Unfocused ? 1 : 0).Append('\n');
         }
         AtomicFile.WriteAllText(path, sb.ToString());
     }
@@ -81,7 +84,9 @@ public sealed class InputRecording
         {
             if (lines[i].Length == 0) continue;
             var p = lines[i].Split(' ');
-            if (p.Length != 12) throw new ContentException(path, $"line {i + 1}", $"expected 12 fields, found {p.Length}");
+            // Recordings made before the gamepad stick and the window focus were kept have 12 fields.
+            if (p.Length != 12 && p.Length != FieldCount)
+                throw new ContentException(path, $"line {i + 1}", $"expected {FieldCount} fields (or 12), found {p.Length}");
             try
             {
                 rec.Frames.Add(new InputFrame
@@ -95,6 +100,8 @@ public sealed class InputRecording
                     KeysPressed = new KeySet { Low = ulong.Parse(p[8], inv), High = ulong.Parse(p[9], inv) },
                     ScreenWidth = int.Parse(p[10], inv),
                     ScreenHeight = int.Parse(p[11], inv),
+                    Stick = p.Length > 12 ? new Vector2(float.Parse(p[12], inv), float.Parse(p[13], inv)) : Vector2.Zero,
+                    Unfocused = p.Length > 12 && int.Parse(p[14], inv) != 0,
                 });
             }
             catch (Exception ex) when (ex is FormatException or OverflowException)

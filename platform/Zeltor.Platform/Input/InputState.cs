@@ -7,6 +7,7 @@ public sealed class InputState
 {
     private InputFrame current;
     private InputFrame previous;
+    private KeySet keysTaken;
 
     public InputState()
     {
@@ -56,7 +57,22 @@ public sealed class InputState
 
     public bool RawPointerUp(PointerButton b = PointerButton.Primary) => current.Released(b);
 
+    /// <summary>A gamepad's left stick this frame (-1..1 per axis, +Y up); the on-screen joystick follows it.</summary>
+    public Vector2 GamepadStick => current.Stick;
+
+    /// <summary>False while the window has lost the keyboard focus to another window.</summary>
+    public bool WindowFocused => !current.Unfocused;
+
     public bool GetKeyDown(Key k) => current.KeysPressed.Contains(k);
+
+    /// <summary>
+    /// Marks this frame's press of <paramref name="k"/> as used by the game, so the host does not act on it too
+    /// (Esc opens a game's pause menu; one that no game part takes sends the player back to the hub).
+    /// </summary>
+    public void TakeKey(Key k) => keysTaken.Set(k, true);
+
+    /// <summary>True when game code took this frame's press of <paramref name="k"/> with <see cref="TakeKey"/>.</summary>
+    public bool KeyTaken(Key k) => keysTaken.Contains(k);
 
     public bool GetKey(Key k) => current.KeysHeld.Contains(k);
 
@@ -66,6 +82,7 @@ public sealed class InputState
     internal void Sample(int frameIndex)
     {
         previous = current;
+        keysTaken = default;
         var next = new InputFrame
         {
             Pointer = previous.Pointer,

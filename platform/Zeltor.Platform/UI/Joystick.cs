@@ -7,6 +7,9 @@ namespace Zeltor.Platform;
 /// It never takes the press from the game: movement code reads the held pointer alongside it.</summary>
 public sealed class Joystick : UIGraphic
 {
+    /// <summary>A gamepad stick pushed less than this share of its travel counts as resting (worn sticks drift).</summary>
+    public const float GamepadDeadZone = 0.2f;
+
     private int pointerFrame = -1;
 
     public Joystick()
@@ -73,12 +76,14 @@ public sealed class Joystick : UIGraphic
             IsHeld = true;
             if (Floating) BaseScreenPosition = p;
         }
-        if (IsHeld && !input.RawPointer())
+        if (IsHeld && !input.RawPointer()) Release();
+        if (!IsHeld)
         {
-            Release();
+            // A gamepad's left stick steers like a held stick while the finger is off the screen.
+            var pad = input.GamepadStick;
+            Direction = pad.LengthSquared() > GamepadDeadZone * GamepadDeadZone ? ClampLength(pad) : Vector2.Zero;
             return;
         }
-        if (!IsHeld) return;
         float r = RadiusPixels;
         Direction = r <= 0f ? Vector2.Zero : ClampLength((p - BaseScreenPosition) / r);
     }

@@ -71,7 +71,7 @@ internal sealed class UiInputSystem(RenderWorld world) : IFrameSystem
         {
             var j = sticks[i];
             j.Process(input, engine.Time.FrameCount);
-            if (j.IsHeld) direction = j.Direction;
+            if (j.IsHeld || j.Direction != System.Numerics.Vector2.Zero) direction = j.Direction;
         }
         input.JoystickDirection = direction;
     }

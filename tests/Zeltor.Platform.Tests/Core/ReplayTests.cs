@@ -16,6 +16,8 @@ public sealed class ReplayTests
             p.Y = Rng.Range(0f, 0.1f);
             Transform.Position = p;
             if (Input.GetKeyDown(Key.Space)) Transform.Rotate(Vector3.UnitY, 30f);
+            p.X += Input.GamepadStick.X * 0.01f;
+            if (!Input.WindowFocused) Transform.Rotate(Vector3.UnitX, 5f);
         }
     }
 
@@ -34,7 +36,12 @@ public sealed class ReplayTests
             var rec = new InputRecording { Module = "test", Seed = 77 };
             rec.Attach(host.Engine.Input);
             host.Load("s", Build);
-            host.Script.Drag(new Vector2(100, 100), new Vector2(400, 800), 30).KeyPress(Key.Space).Hold(new Vector2(10, 900), 20);
+            host.Script.Drag(new Vector2(100, 100), new Vector2(400, 800), 30).KeyPress(Key.Space).Hold(new Vector2(10, 900), 20)
+                .Do(10, static (ref InputFrame f, int _) =>
+                {
+                    f.Stick = new Vector2(0.75f, -0.25f);
+                    f.Unfocused = true;
+                });
             host.RunScript(10);
             recordedHash = host.StateHash();
             rec.Save(path);
@@ -53,6 +60,22 @@ public sealed class ReplayTests
         other.Load("s", Build);
         other.Step(loaded.Frames.Count);
         Assert.NotEqual(recordedHash, other.StateHash());
+    }
+
+    [Fact]
+    public void AReplayFromBeforeTheStickAndFocusFieldsStillLoads()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"zeltor-replay-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, "{\"format\":\"zeltor-replay\",\"module\":\"m\",\"seed\":1,\"dt\":0.016}\n12 34 1 1 0 0 0 0 0 0 540 960\n");
+        try
+        {
+            var frame = Assert.Single(InputRecording.Load(path).Frames);
+            Assert.Equal((new Vector2(12, 34), Vector2.Zero, false, 540), (frame.Pointer, frame.Stick, frame.Unfocused, frame.ScreenWidth));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

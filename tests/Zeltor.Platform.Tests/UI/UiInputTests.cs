@@ -113,6 +113,23 @@ public sealed class UiInputTests : IDisposable
         Assert.Equal(Vector2.Zero, host.Engine.Input.JoystickDirection);
     }
 
+    [Theory]
+    [InlineData(0.6f, 0.8f, 0.6f, 0.8f)]   // a full push steers like the knob at the rim
+    [InlineData(3f, 4f, 0.6f, 0.8f)]       // clamped to length 1
+    [InlineData(0.1f, -0.1f, 0f, 0f)]      // drift inside the gamepad's dead zone rests
+    public void AGamepadsLeftStickSteersTheJoystickWhileNoFingerHoldsIt(float x, float y, float expectX, float expectY)
+    {
+        host.Script.Do(2, (ref InputFrame f, int _) => f.Stick = new Vector2(x, y));
+        host.RunScript(extraFrames: 0);
+        Assert.False(stick.IsHeld);
+        Assert.Equal(expectX, stick.Direction.X, 4);
+        Assert.Equal(expectY, stick.Direction.Y, 4);
+        Assert.Equal(stick.Direction, host.Engine.Input.JoystickDirection);
+
+        host.Step();
+        Assert.Equal(Vector2.Zero, host.Engine.Input.JoystickDirection);
+    }
+
     [Fact]
     public void PressOnAButtonDoesNotStartTheJoystick()
     {
