@@ -37,6 +37,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
 
         int frame = 0;
         bool ended = false;
+        var changes = new List<(string State, int Level)>();
         long openStart = Stopwatch.GetTimestamp();
         var context = GameContext.Open(entry.AssemblyName, entry.SceneName, new GameContextOptions
         {
@@ -57,7 +58,8 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 }
                 engine.Report.StateChanged += state =>
                 {
-                    PrintState(frame, state, engine.Report);
+                    // Printed once the frame is over: the game sets its result while it hears the ending.
+                    changes.Add((state, engine.Report.Level));
                     if (!options.KeepGoing && state is "WIN" or "GAME_OVER") ended = true;
                 };
             },
@@ -71,6 +73,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
             var engine = context.Engine;
             int allocatingFrames = 0;
             double spawnMsMax = -1;
+            PrintChanges(changes, frame, engine.Report);
             while (frame < maxFrames && !ended)
             {
                 frame++;
@@ -81,6 +84,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 all.End();
                 if (engine.Scenes.LoadCount == loads && engine.LiveObjectCount - live >= SpawnObjects)
                     spawnMsMax = Math.Max(spawnMsMax, all.LastMs);
+                PrintChanges(changes, frame, engine.Report);
                 // A frame that loads a scene builds it: not a steady frame, but its time counts like any other.
                 if (frame <= WarmupFrames || engine.Scenes.LoadCount != loads) continue;
                 steady.Add(all.LastMs, all.LastBytes);
@@ -112,13 +116,25 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
         }
     }
 
-    private void PrintState(int frame, string state, GameReport report) =>
+    private void PrintChanges(List<(string State, int Level)> changes, int frame, GameReport report)
+    {
+        foreach (var (state, level) in changes) PrintState(frame, state, level, report);
+        changes.Clear();
+    }
+
+    private void PrintState(int frame, string state, int level, GameReport report) =>
         JsonLine.Write(output, w =>
         {
             w.WriteNumber("frame", frame);
             w.WriteString("state", state);
-            w.WriteNumber("level", report.Level);
+            w.WriteNumber("level", level);
             w.WriteNumber("score", report.Score);
+            if (state is not ("WIN" or "GAME_OVER")) return;
+            // The result as the result window shows it.
+            if (report.Result.Length > 0) w.WriteString("result", report.Result);
+            w.WriteNumber("best", report.Best);
+            w.WriteBoolean("newBest", report.NewBest);
+            if (state == "GAME_OVER") w.WriteString("reason", report.LossReason);
         });
 
     private InputRecording LoadReplay(string path)

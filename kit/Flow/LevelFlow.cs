@@ -45,6 +45,9 @@ public sealed class LevelFlow
     /// <summary>Ends the level (win, or loss with a reason); see <see cref="LevelEndWiring"/> for ending on an event.</summary>
     public LevelEnd End { get; internal set; } = null!;
 
+    /// <summary>The attempt's result for the result window and the host: the module sets its line with <see cref="LevelResult.Set"/>.</summary>
+    public LevelResult Result { get; internal set; } = null!;
+
     public Camera? Camera { get; internal set; }
 
     public Light? Sun { get; internal set; }

@@ -38,6 +38,12 @@ public static class LevelFlowKit
         flow.End = root.AddComponent<LevelEnd>();
         flow.End.states = flow.States;
         if (options.TapToStart) root.AddComponent<StartOnTap>();
+        flow.Result = root.AddComponent<LevelResult>();
+        flow.Result.states = flow.States;
+        flow.Result.score = flow.Score;
+        flow.Result.end = flow.End;
+        flow.States.onChangeGameState.AddPersistentListener(flow.Result, static (r, state) => r.OnState(state));
+        flow.Score.onChange.AddPersistentListener(flow.Result, static (r, _) => r.Changed());
 
         if (options.Camera) flow.Camera = AddCamera(options, theme);
         if (options.Sun) flow.Sun = AddSun();

@@ -29,6 +29,14 @@ public abstract class KitStage : Behaviour
 
     protected LevelCreator LevelCreator => Flow.LevelCreator;
 
+    protected LevelResult Result => Flow.Result;
+
+    /// <summary>Sets the result line of the result window and the host's report ("7 crates stolen") with its number.</summary>
+    protected void SetResult(string line, int value) => Flow.Result.Set(line, value);
+
+    /// <summary>Sets the result line of a scene that counts points (the points stay the result's number).</summary>
+    protected void SetResult(string line) => Flow.Result.Set(line);
+
     /// <summary>Wins the level if it is still being played.</summary>
     public void Win() => Flow.End.Win();
 

@@ -93,27 +93,27 @@ internal static class KitWindows
     private static void Ending(Transform w, LevelFlow flow, LevelFlowOptions options, KitTheme theme, string title, string action, Color band, bool lost)
     {
         KitUi.Dim(w, DimColor);
-        float height = options.ShowScore ? 940 : 760;
+        float height = options.ShowScore ? 1080 : 860;
         var panel = KitUi.Panel(w, "panel", KitUi.Center, Vector2.Zero, new Vector2(860, height), theme.Panel, Radius, catchesPointer: true).Transform;
         float top = height * 0.5f;
         var ribbon = KitUi.Panel(panel, "ribbon", KitUi.Center, new Vector2(0, top - 120), new Vector2(760, 150), band, 75, shadow: false).Transform;
         KitUi.Label(ribbon, "title", title, 80, theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(740, 140));
-        LevelLabel(panel, theme, new Vector2(0, top - 280), 56);
+        LevelLabel(panel, theme, new Vector2(0, top - 270), 56);
         if (lost)
         {
-            var reason = KitUi.Label(panel, "reason", "", 48, theme.TextMuted, false, KitUi.Center, new Vector2(0, top - 365), new Vector2(760, 70));
-            var view = reason.SceneObject.AddComponent<LossReasonView>();
-            view.text = reason;
-            view.end = flow.End;
+            var reason = KitUi.Label(panel, "reason", "", 52, theme.Danger, true, KitUi.Center, new Vector2(0, top - 355), new Vector2(780, 70));
+            var why = reason.SceneObject.AddComponent<LossReasonView>();
+            why.text = reason;
+            why.result = flow.Result;
         }
 
+        var view = panel.SceneObject.AddComponent<LevelResultView>();
+        view.result = flow.Result;
+        view.line = KitUi.Label(panel, "result", "", 60, theme.Text, true, KitUi.Center, new Vector2(0, top - 445), new Vector2(800, 80));
         if (options.ShowScore)
         {
-            var total = KitUi.Label(panel, "total", "0", 120, theme.Text, true, KitUi.Center, new Vector2(0, top - 440), new Vector2(760, 150));
-            var best = KitUi.Label(panel, "best", "", 48, theme.TextMuted, false, KitUi.Center, new Vector2(0, top - 560), new Vector2(760, 70));
-            var result = total.SceneObject.AddComponent<LevelResultView>();
-            result.total = total;
-            result.best = best;
+            view.total = KitUi.Label(panel, "total", "0", 120, theme.Text, true, KitUi.Center, new Vector2(0, top - 580), new Vector2(760, 150));
+            view.best = KitUi.Label(panel, "best", "", 52, theme.TextMuted, true, KitUi.Center, new Vector2(0, top - 700), new Vector2(760, 70));
         }
 
         var button = KitUi.Button(panel, "continue", action, 72, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, -top + 150), new Vector2(640, 170));

@@ -2,21 +2,33 @@ using Zeltor.Platform;
 
 namespace Zeltor.Kit;
 
-/// <summary>The score lines of the ending windows: the level total on a win (this attempt's points otherwise) and the best score.</summary>
+/// <summary>
+/// The result lines of the ending windows: the module's own result line, the points (the level total on a win) and
+/// the best score ("New best!" only when this win beat it). Texts are rebuilt only when the result changed, also
+/// after the window opened (a module may set its line when it hears the ending, after the window is shown).
+/// </summary>
 public sealed class LevelResultView : Behaviour
 {
+    public LevelResult? result;
+    public UIText? line;
     public UIText? total;
     public UIText? best;
 
-    protected override void OnEnable()
+    private int shownVersion = -1;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void LateUpdate()
     {
-        var container = ServiceContainer.Instance;
-        var score = container.GetFromScene<ScoreManager>();
-        if (score == null) return;
-        bool won = container.GetFromScene<GameStateManager>()?.GameState == GameState.WIN;
-        int points = won ? score.Total : score.Current;
-        int stored = score.Best;
-        if (total != null) total.Text = points.ToString();
-        if (best != null) best.Text = won && points > stored ? "New best!" : $"Best {Math.Max(stored, won ? points : 0)}";
+        if (result != null && result.Version != shownVersion) Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (result == null) return;
+        shownVersion = result.Version;
+        if (line != null) line.Text = result.Line;
+        if (total != null) total.Text = result.Points.ToString();
+        if (best != null) best.Text = result.NewBest ? "New best!" : result.Best > 0 ? $"Best {result.Best}" : "";
     }
 }

@@ -6,11 +6,21 @@ namespace Zeltor.Kit;
 public sealed class LossReasonView : Behaviour
 {
     public UIText? text;
-    public LevelEnd? end;
+    public LevelResult? result;
 
-    protected override void OnEnable()
+    private int shownVersion = -1;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void LateUpdate()
     {
-        if (text == null) return;
-        text.Text = end?.LossReason ?? "";
+        if (result != null && result.Version != shownVersion) Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (text == null || result == null) return;
+        shownVersion = result.Version;
+        text.Text = result.LossReason;
     }
 }

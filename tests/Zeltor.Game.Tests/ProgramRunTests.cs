@@ -37,6 +37,18 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Equal(Hash(first.Lines[^1]), Hash(again.Lines[^1]));
     }
 
+    [Theory]
+    [InlineData("TruckHeist", "6 of 6 crates stolen", 6)]
+    [InlineData("MergePush", "Goals 2 : 0", 2)]
+    [InlineData("Demo", "All 3 orbs, 19 s to spare", 49)]
+    public void The_win_line_carries_the_games_own_result(string module, string result, int score)
+    {
+        var r = Run("run", module, "--headless", "--bot", "--seed", "1");
+        var win = r.Lines.Select(l => JsonDocument.Parse(l).RootElement).First(e => e.TryGetProperty("state", out var s) && s.GetString() == "WIN");
+        Assert.Equal((result, score), (win.GetProperty("result").GetString(), win.GetProperty("score").GetInt32()));
+        Assert.True(win.TryGetProperty("newBest", out _) && win.TryGetProperty("best", out _));
+    }
+
     [Fact]
     public void Each_of_several_opens_in_one_process_plays_like_the_first()
     {

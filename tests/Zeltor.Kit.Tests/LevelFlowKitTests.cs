@@ -178,6 +178,47 @@ public sealed class LevelFlowKitTests : KitTest
     }
 
     [Fact]
+    public void TheResultWindowSaysWhatHappenedAndNewBestOnlyWhenItIs()
+    {
+        // A lost run of 10 with nothing stored yet: the points and the reason, no "Best 0".
+        Load();
+        Start();
+        flow.Score.Add(10);
+        flow.End.Lose("Time's up");
+        flow.Result.Set("2 of 5 crates stolen", 2);
+        Host.Step();
+        Assert.Equal(("Time's up", "2 of 5 crates stolen", "10", ""),
+            (Text(GameState.GAME_OVER, "reason"), Text(GameState.GAME_OVER, "result"), Text(GameState.GAME_OVER, "total"), Text(GameState.GAME_OVER, "best")));
+        Assert.Equal(("2 of 5 crates stolen", 2, "Time's up"), (Engine.Report.Result, Engine.Report.Score, Engine.Report.LossReason));
+
+        // The first win stores 40: new best. A later win of 30 is not one; a later loss shows the stored best.
+        int[] points = [40, 30];
+        string[] bestLines = ["New best!", "Best 40"];
+        for (int i = 0; i < points.Length; i++)
+        {
+            Load();
+            Start();
+            flow.Score.Add(points[i]);
+            flow.End.Win();
+            Host.Step();
+            Assert.Equal((points[i].ToString(), bestLines[i], ""), (Text(GameState.WIN, "total"), Text(GameState.WIN, "best"), Text(GameState.WIN, "result")));
+            Assert.Equal((points[i], i == 0), (Engine.Report.Score, Engine.Report.NewBest));
+        }
+        Load();
+        Start();
+        flow.Score.Add(90);
+        flow.End.Lose();
+        Host.Step();
+        Assert.Equal(("Best 40", 40, false), (Text(GameState.GAME_OVER, "best"), Engine.Report.Best, Engine.Report.NewBest));
+    }
+
+    private void Start()
+    {
+        Host.Script.Tap(ScreenCenter);
+        Host.RunScript();
+    }
+
+    [Fact]
     public void EverySoundOfTheSetIsAClipOfTheManager()
     {
         Load();

@@ -44,10 +44,16 @@ public sealed class OrbStage : KitStage
             if (Input.GetPointerDown() && !Input.PointerOverUI) TryCollect();
             if (Collected >= orbs.Length)
             {
-                Score.Add((int)MathF.Ceiling(TimeLeft));
+                int spare = (int)MathF.Ceiling(TimeLeft);
+                Score.Add(spare);
+                SetResult($"All {orbs.Length} orbs, {spare} s to spare");
                 Win();
             }
-            else if (TimeLeft <= 0f) Lose(OutOfTimeReason);
+            else if (TimeLeft <= 0f)
+            {
+                SetResult($"{Collected} of {orbs.Length} orbs found");
+                Lose(OutOfTimeReason);
+            }
         }
         ShowHud();
     }

@@ -13,8 +13,12 @@ public sealed class RunnerStage : KitStage
 
     private Action? died;
 
+    /// <summary>Why the run is lost: the framework's player ends it on a block without a reason of its own.</summary>
+    public const string BlockReason = "You ran into a red block";
+
     protected override void OnLevelCreated()
     {
+        Result.fallbackLossReason = BlockReason;
         died = Died;
         if (runner != null) runner.OnDie += died;
     }
@@ -23,6 +27,12 @@ public sealed class RunnerStage : KitStage
     {
         if (runner != null && died != null) runner.OnDie -= died;
     }
+
+    protected override void OnWon() => SetResult($"{Coins} coins x{Score.Multipler}");
+
+    protected override void OnLost(string reason) => SetResult($"{Coins} coins collected");
+
+    private int Coins => Score.Current / RunnerScene.CoinPoints;
 
     private void Died()
     {

@@ -13,6 +13,9 @@ public sealed class MergeStage : KitStage
 {
     public const float RearmDelay = 0.6f;
 
+    /// <summary>Goals a side needs to win the match.</summary>
+    public const int GoalsToWin = 2;
+
     public const string SwipeHint = "Swipe to merge the numbers";
     public const string DragHint = "Hold the piece, drag it onto the field";
     public const string RearmHint = "Merge again for the next push";
@@ -71,6 +74,10 @@ public sealed class MergeStage : KitStage
 
     private void MatchDecided(bool playerWon)
     {
+        if (!Playing && State != GameState.PAUSED) return;
+        // The bars have reset the counts by now: the winner has its two goals, the loser what the HUD last showed.
+        int player = playerWon ? GoalsToWin : shownPlayer, enemy = playerWon ? shownEnemy : GoalsToWin;
+        SetResult($"Goals {player} : {enemy}", player);
         if (playerWon) Win();
         else Lose(RivalWonReason);
     }

@@ -90,8 +90,18 @@ public sealed class HeistStage : KitStage
         }
     }
 
+    protected override void OnLost(string reason) => ShowStolen();
+
+    private void ShowStolen()
+    {
+        if (tally == null) return;
+        int stolen = Math.Min(tally.Stolen, tally.StartLoad);
+        SetResult($"{stolen} of {tally.StartLoad} {(tally.StartLoad == 1 ? "crate" : "crates")} stolen", stolen);
+    }
+
     protected override void OnWon()
     {
+        ShowStolen();
         // The heist is over: the road ahead clears so nothing can end a won level.
         for (int i = 0; i < traffic.Count; i++)
         {

@@ -39,7 +39,9 @@ public static class ZipLinesScene
         var controls = new SceneObject("Controls");
         var controller = Controls(controls, flow, player);
         Hud(flow, controls, controller, player);
-        flow.AddStage<ZipStage>().controller = controller;
+        var stage = flow.AddStage<ZipStage>();
+        stage.controller = controller;
+        stage.friends = controls.GetComponent<FriendsController>();
 
         if (flow.Camera != null)
         {
