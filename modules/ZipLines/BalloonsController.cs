@@ -14,6 +14,12 @@ public sealed class BalloonsController : Behaviour
     public Transform? target;
     public FriendsController? friendsController;
 
+    /// <summary>The widest the row may be, in its parent's parent's units (the camera view's width at the row).</summary>
+    public float maxRowWidth = 2.1f;
+
+    /// <summary>Distance between two balloons of the row, in the row's own units.</summary>
+    public const float Spacing = 2f;
+
     private readonly List<SceneObject> objects = new();
     private bool loaded;
     private bool allExplodedRaised;
@@ -60,10 +66,17 @@ public sealed class BalloonsController : Behaviour
         loaded = true;
         TotalBallons = amount;
         if (objectPrefab == null) return;
+        // A long row shrinks to stay on the screen (later levels carry a dozen balloons and more).
+        if (parent != null && amount > 1)
+        {
+            float scale = parent.LocalScale.X;
+            float fits = maxRowWidth / (Spacing * (amount - 1) + 1.4f);
+            if (fits < scale) parent.LocalScale = new Vector3(fits);
+        }
         for (int i = 0; i < amount; i++)
         {
             var item = Instantiate(objectPrefab, parent);
-            item.Transform.LocalPosition = new Vector3(2f * i, 0f, 0f);
+            item.Transform.LocalPosition = new Vector3(Spacing * i, 0f, 0f);
             objects.Add(item);
         }
     }
@@ -77,7 +90,7 @@ public sealed class BalloonsController : Behaviour
         item.Transform.SetParent(target, keepWorld: true);
         item.Transform.TweenLocalMove(new Vector3(0f, 1f, 0f), 0.1f).SetEase(Ease.Linear).OnComplete(() => item.SetActive(false));
         for (int i = 0; i < objects.Count; i++)
-            objects[i].Transform.TweenLocalMoveX(-2f, 0.1f).SetEase(Ease.Linear).SetRelative();
+            objects[i].Transform.TweenLocalMoveX(-Spacing, 0.1f).SetEase(Ease.Linear).SetRelative();
     }
 
     // Counting starts once the row is loaded, and the event is told once: the last balloon bursting is one moment.

@@ -132,8 +132,10 @@ public static class ZipLinesScene
     private static void Hud(LevelFlow flow, SceneObject controls, PlayerController controller, Player player)
     {
         var canvas = flow.Canvas.Transform;
-        var hint = KitUi.Label(canvas, "Mode hint", ZipLineHint, 30f, Color.White, true, KitUi.Bottom, new Vector2(0f, 250f), new Vector2(1000f, 60f));
-        hint.OutlineWidth = 3f;
+        // At least 18 px on the narrowest window (canvas units are half pixels there), on a dark pill that reads over pale roofs.
+        var hintPanel = KitUi.Panel(canvas, "Mode hint panel", KitUi.Bottom, new Vector2(0f, 250f), new Vector2(1000f, 84f), new Color(0.05f, 0.07f, 0.12f, 0.72f), 42f, shadow: false);
+        var hint = KitUi.Label(hintPanel.Transform, "Mode hint", ZipLineHint, 40f, Color.White, true, KitUi.Center, Vector2.Zero, new Vector2(980f, 80f));
+        hint.OutlineWidth = 2f;
         var hintView = hint.SceneObject.AddComponent<ModeHint>();
         hintView.text = hint;
         controller.onGunMode.AddPersistentListener(hintView, static h => h.Show(GunHint));
@@ -143,10 +145,18 @@ public static class ZipLinesScene
         var pointer = KitUi.Node(tutorialRoot.Transform, "Tutorial pointer", Vector2.Zero, Vector2.Zero, new Vector2(140f, 140f));
         pointer.AnchorMin = Vector2.Zero;
         pointer.AnchorMax = Vector2.Zero;
+        // A round target over the friend to soak, a dot at its centre and the call above it pointing down at the friend.
         var ring = pointer.SceneObject.AddComponent<Image>();
-        ring.Color = new Color(1f, 1f, 1f, 0.35f);
-        var tap = KitUi.Label(pointer.Transform, "Tap", "THROW!", 30f, Color.White, true, KitUi.Center, new Vector2(0f, 100f), new Vector2(240f, 50f));
-        tap.OutlineWidth = 3f;
+        ring.Color = new Color(1f, 0.85f, 0.2f, 0.45f);
+        ring.CornerRadius = 70f;
+        ring.RaycastTarget = false;
+        var dot = KitUi.Node(pointer.Transform, "Target dot", KitUi.Center, Vector2.Zero, new Vector2(36f, 36f)).SceneObject.AddComponent<Image>();
+        dot.Color = new Color(1f, 0.3f, 0.2f, 0.95f);
+        dot.CornerRadius = 18f;
+        dot.RaycastTarget = false;
+        var callout = KitUi.Panel(pointer.Transform, "Tap panel", KitUi.Center, new Vector2(0f, 130f), new Vector2(380f, 76f), new Color(0.05f, 0.07f, 0.12f, 0.78f), 38f, shadow: false);
+        var tap = KitUi.Label(callout.Transform, "Tap", "Soak him: drag here, let go", 34f, Color.White, true, KitUi.Center, Vector2.Zero, new Vector2(370f, 70f));
+        tap.OutlineWidth = 2f;
         pointer.SceneObject.AddComponent<Pulse>();
         var tutorial = tutorialRoot.SceneObject.AddComponent<TutorialController>();
         tutorial.tutorialTransform = pointer;
@@ -156,13 +166,16 @@ public static class ZipLinesScene
         done.controller = controller;
         pointer.SceneObject.SetActive(false);
 
-        Balloons(flow, controls, player);
+        var row = Balloons(flow, controls, player);
+        var playingOnly = controls.AddComponent<PlayingOnly>();
+        playingOnly.targets = row != null ? [hintPanel.SceneObject, tutorialRoot.SceneObject, row] : [hintPanel.SceneObject, tutorialRoot.SceneObject];
+        flow.States.onChangeGameState.AddPersistentListener(playingOnly, static (p, state) => p.OnState(state));
     }
 
     // The balloons left ride in the camera's view, above the hint, and each throw takes one into the player's hand.
-    private static void Balloons(LevelFlow flow, SceneObject controls, Player player)
+    private static SceneObject? Balloons(LevelFlow flow, SceneObject controls, Player player)
     {
-        if (flow.Camera == null) return;
+        if (flow.Camera == null) return null;
         var row = KitShapes.Empty(flow.Camera.Transform, "Balloons left", new Vector3(-1.05f, -1.95f, 4f));
         row.Transform.LocalScale = new Vector3(0.13f);
         var item = SceneObject.CreateTemplate("Balloon item");
@@ -174,6 +187,7 @@ public static class ZipLinesScene
         counter.target = player.spawnPoint;
         counter.friendsController = controls.GetComponent<FriendsController>();
         player.onThrow.AddPersistentListener(counter, static c => c.Get());
+        return row;
     }
 
     private static void Street()
