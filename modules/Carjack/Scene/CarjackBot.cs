@@ -67,7 +67,7 @@ public sealed class CarjackBot : KitBot
         }
         var at = car.Transform.Position;
         targetLane = BestLane(car, at);
-        float targetX = RoadLayout.LaneX(targetLane);
+        float targetX = RoadLayout.Lanes.LaneX(targetLane);
         float wantHeading = Math.Clamp((targetX - at.X) * 9f, -player!.maxAngle, player.maxAngle);
         float heading = MathX.ToEuler(car.Transform.Rotation).Y;
         if (heading > 180f) heading -= 360f;
@@ -123,12 +123,12 @@ public sealed class CarjackBot : KitBot
     /// <summary>The lane to drive in: nothing deadly ahead, a car to jump onto at a reachable gap, near the current lane.</summary>
     private int BestLane(Vehicle car, Vector3 at)
     {
-        int current = targetLane < 0 ? RoadLayout.LaneOf(at.X) : targetLane;
+        int current = targetLane < 0 ? RoadLayout.Lanes.LaneOf(at.X) : targetLane;
         int best = current;
         float bestScore = float.MinValue;
-        for (int lane = 0; lane < RoadLayout.LaneCount; lane++)
+        for (int lane = 0; lane < RoadLayout.Lanes.Count; lane++)
         {
-            float x = RoadLayout.LaneX(lane);
+            float x = RoadLayout.Lanes.LaneX(lane);
             // Keeping to the lane chosen is worth something, so the choice does not flicker between two.
             float score = lane == current ? 8f : -MathF.Abs(lane - current) * 3f;
             float danger = DangerAhead(x, at.Z);

@@ -45,14 +45,14 @@ public static class CarjackScene
         follow.smoothSpeed = 10f;
         follow.Offset = CameraOffset;
 
-        var road = RoadBuilder.Build(theme, camera.Transform, TileLength, TileCount);
+        var road = CountryRoad.Build(theme, RoadLayout.Lanes, camera.Transform, TileLength, TileCount);
         Surface(road);
         new SceneObject("Computer cars").AddComponent<AICarController>();
 
         var stage = flow.AddStage<ChaseStage>();
         stage.touch = flow.Touch;
-        stage.distanceText = ChaseHud.Distance(flow, theme);
-        stage.hint = ChaseHud.Hint(flow, "Hold and drag to steer\nLet go to jump onto a car ahead");
+        stage.distanceText = RaceHud.Distance(flow, theme);
+        stage.hint = RaceHud.DragHint(flow, "Hold and drag to steer\nLet go to jump onto a car ahead");
         stage.puff = Puff();
         stage.fallStrip = RoadFallStrip.Build();
     }

@@ -53,27 +53,27 @@ internal static class ChaseSlices
         Car(many, 2, 38f);
 
         var barrier = Piece(scene, Barrier, 40f);
-        CarShapes.Barrier(barrier, "barrier", new Vector3(RoadLayout.LaneX(1), 0f, 30f));
+        CarShapes.Barrier(barrier, "barrier", new Vector3(RoadLayout.Lanes.LaneX(1), 0f, 30f));
         Car(barrier, 0, 14f);
         Car(barrier, 2, 20f);
         Car(barrier, 3, 33f);
 
         var works = Piece(scene, Roadworks, 50f);
-        CarShapes.Barrier(works, "barrier", new Vector3(RoadLayout.LaneX(2), 0f, 34f));
-        CarShapes.Barrier(works, "barrier", new Vector3(RoadLayout.LaneX(3), 0f, 34f));
+        CarShapes.Barrier(works, "barrier", new Vector3(RoadLayout.Lanes.LaneX(2), 0f, 34f));
+        CarShapes.Barrier(works, "barrier", new Vector3(RoadLayout.Lanes.LaneX(3), 0f, 34f));
         Car(works, 0, 12f);
         Car(works, 1, 22f);
         Car(works, 3, 44f);
 
         var truck = Piece(scene, Truck, 40f);
-        CarShapes.Truck(truck, "truck", new Vector3(RoadLayout.LaneX(2), 0.05f, 16f), Color.FromHex("#DC2626"));
+        CarShapes.Truck(truck, "truck", new Vector3(RoadLayout.Lanes.LaneX(2), 0.05f, 16f), Color.FromHex("#DC2626"));
         Car(truck, 0, 10f);
         Car(truck, 1, 26f);
         Car(truck, 3, 34f);
 
         var trucks = Piece(scene, Trucks, 50f);
-        CarShapes.Truck(trucks, "truck", new Vector3(RoadLayout.LaneX(0), 0.05f, 14f), Color.FromHex("#2563EB"));
-        CarShapes.Truck(trucks, "truck", new Vector3(RoadLayout.LaneX(3), 0.05f, 30f), Color.FromHex("#DC2626"));
+        CarShapes.Truck(trucks, "truck", new Vector3(RoadLayout.Lanes.LaneX(0), 0.05f, 14f), Color.FromHex("#2563EB"));
+        CarShapes.Truck(trucks, "truck", new Vector3(RoadLayout.Lanes.LaneX(3), 0.05f, 30f), Color.FromHex("#DC2626"));
         Car(trucks, 1, 10f);
         Car(trucks, 2, 22f);
         Car(trucks, 1, 40f);
@@ -114,7 +114,7 @@ internal static class ChaseSlices
     {
         int n = paint++;
         var kind = (CarShapes.Kind)(n * 7 % 4);
-        return CarShapes.Car(piece, "car", new Vector3(RoadLayout.LaneX(lane), 0.02f, z), kind, CarShapes.PaintFor(n * 3));
+        return CarShapes.Car(piece, "car", new Vector3(RoadLayout.Lanes.LaneX(lane), 0.02f, z), kind, CarShapes.PaintFor(n * 3));
     }
 
     private static void FinishGate(Transform piece)
@@ -122,7 +122,7 @@ internal static class ChaseSlices
         var gate = new SceneObject("finish", piece);
         gate.Transform.LocalPosition = new Vector3(0f, 0f, FinishAt);
         var t = gate.Transform;
-        float half = RoadLayout.HalfWidth + 0.6f;
+        float half = RoadLayout.Lanes.HalfWidth + 0.6f;
         KitShapes.Box(t, "post left", new Vector3(-half, 2.6f, 0f), new Vector3(0.4f, 5.2f, 0.4f), Color.FromHex("#F8FAFC"));
         KitShapes.Box(t, "post right", new Vector3(half, 2.6f, 0f), new Vector3(0.4f, 5.2f, 0.4f), Color.FromHex("#F8FAFC"));
         // A chequered banner and a chequered line on the road: the finish reads by its pattern.

@@ -54,7 +54,7 @@ public sealed class PitBot : KitBot
         }
         var at = car.Transform.Position;
         targetLane = BestLane(at);
-        float wantHeading = Math.Clamp((RoadLayout.LaneX(targetLane) - at.X) * 9f, -player!.maxAngle, player.maxAngle);
+        float wantHeading = Math.Clamp((RoadLayout.Lanes.LaneX(targetLane) - at.X) * 9f, -player!.maxAngle, player.maxAngle);
         float heading = MathX.SignedAngle(MathX.Forward, car.Transform.Forward, MathX.Up);
         fingerX += Math.Clamp((wantHeading - heading) * DragPerDegree, -12f, 12f);
         frame.Pointer = new Vector2(fingerX, y);
@@ -63,12 +63,12 @@ public sealed class PitBot : KitBot
 
     private int BestLane(Vector3 at)
     {
-        int current = targetLane < 0 ? RoadLayout.LaneOf(at.X) : targetLane;
+        int current = targetLane < 0 ? RoadLayout.Lanes.LaneOf(at.X) : targetLane;
         int best = current;
         float bestScore = float.MinValue;
-        for (int lane = 0; lane < RoadLayout.LaneCount; lane++)
+        for (int lane = 0; lane < RoadLayout.Lanes.Count; lane++)
         {
-            float clear = MathF.Min(ClearAhead(RoadLayout.LaneX(lane), at.Z), LookAhead);
+            float clear = MathF.Min(ClearAhead(RoadLayout.Lanes.LaneX(lane), at.Z), LookAhead);
             // Staying put is worth a little, so the choice does not flicker; nearer lanes are quicker to reach.
             float score = clear + (lane == current ? 8f : -MathF.Abs(lane - current) * 4f);
             if (score > bestScore)

@@ -42,7 +42,7 @@ public static class PitScene
         follow.Offset = CameraOffset;
         PitSlices.Register(scene, follow);
 
-        var road = RoadBuilder.Build(theme, camera.Transform, TileLength, TileCount);
+        var road = CountryRoad.Build(theme, RoadLayout.Lanes, camera.Transform, TileLength, TileCount);
         var surface = new SceneObject("Road surface", road);
         surface.Transform.Position = new Vector3(0f, -0.5f, RoadLength / 2f - 100f);
         surface.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, RoadLength);
@@ -50,8 +50,8 @@ public static class PitScene
 
         var stage = flow.AddStage<PitStage>();
         stage.touch = flow.Touch;
-        stage.distanceText = PitHud.Distance(flow, theme);
-        stage.hint = PitHud.Hint(flow, "Hold and drag to steer\nKeep clear of the striped obstacles");
+        stage.distanceText = RaceHud.Distance(flow, theme);
+        stage.hint = RaceHud.DragHint(flow, "Hold and drag to steer\nKeep clear of the striped obstacles");
         stage.puff = Puff();
     }
 

@@ -133,7 +133,7 @@ internal static class PitShapes
         var o = new SceneObject(name, parent) { Tag = PitStage.BadObjectTag };
         o.Transform.LocalPosition = at;
         var t = o.Transform;
-        const float width = RoadLayout.LaneWidth - 0.3f;
+        float width = RoadLayout.Lanes.Width - 0.3f;
         for (int i = 0; i < 6; i++)
         {
             float x = -width / 2f + (i + 0.5f) * width / 6f;

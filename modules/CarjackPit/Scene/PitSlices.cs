@@ -39,25 +39,25 @@ internal static class PitSlices
         Cones(open, 20f);
 
         var barrier = Piece(scene, Barrier, 40f);
-        PitShapes.Barrier(barrier, "barrier", new Vector3(RoadLayout.LaneX(1), 0f, 30f));
+        PitShapes.Barrier(barrier, "barrier", new Vector3(RoadLayout.Lanes.LaneX(1), 0f, 30f));
 
         var works = Piece(scene, Roadworks, 50f);
-        PitShapes.Barrier(works, "barrier", new Vector3(RoadLayout.LaneX(2), 0f, 34f));
-        PitShapes.Barrier(works, "barrier", new Vector3(RoadLayout.LaneX(3), 0f, 34f));
+        PitShapes.Barrier(works, "barrier", new Vector3(RoadLayout.Lanes.LaneX(2), 0f, 34f));
+        PitShapes.Barrier(works, "barrier", new Vector3(RoadLayout.Lanes.LaneX(3), 0f, 34f));
 
         var chicane = Piece(scene, Chicane, 60f);
-        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.LaneX(0), 0f, 15f));
-        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.LaneX(1), 0f, 15f));
-        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.LaneX(2), 0f, 45f));
-        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.LaneX(3), 0f, 45f));
+        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.Lanes.LaneX(0), 0f, 15f));
+        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.Lanes.LaneX(1), 0f, 15f));
+        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.Lanes.LaneX(2), 0f, 45f));
+        PitShapes.Barrier(chicane, "barrier", new Vector3(RoadLayout.Lanes.LaneX(3), 0f, 45f));
 
         var truck = Piece(scene, Truck, 40f);
-        PitShapes.Truck(truck, "truck", new Vector3(RoadLayout.LaneX(2), 0.05f, 16f), Color.FromHex("#DC2626"));
+        PitShapes.Truck(truck, "truck", new Vector3(RoadLayout.Lanes.LaneX(2), 0.05f, 16f), Color.FromHex("#DC2626"));
 
         var trucks = Piece(scene, Trucks, 50f);
-        PitShapes.Truck(trucks, "truck", new Vector3(RoadLayout.LaneX(0), 0.05f, 14f), Color.FromHex("#2563EB"));
-        PitShapes.Truck(trucks, "truck", new Vector3(RoadLayout.LaneX(3), 0.05f, 30f), Color.FromHex("#DC2626"));
-        PitShapes.Truck(trucks, "truck", new Vector3(RoadLayout.LaneX(1), 0.05f, 44f), Color.FromHex("#16A34A"));
+        PitShapes.Truck(trucks, "truck", new Vector3(RoadLayout.Lanes.LaneX(0), 0.05f, 14f), Color.FromHex("#2563EB"));
+        PitShapes.Truck(trucks, "truck", new Vector3(RoadLayout.Lanes.LaneX(3), 0.05f, 30f), Color.FromHex("#DC2626"));
+        PitShapes.Truck(trucks, "truck", new Vector3(RoadLayout.Lanes.LaneX(1), 0.05f, 44f), Color.FromHex("#16A34A"));
 
         var finish = Piece(scene, Finish, 40f);
         FinishGate(finish);
@@ -67,7 +67,7 @@ internal static class PitSlices
     {
         var piece = Piece(scene, name, 40f);
         piece.SceneObject.AddComponent<TrafficPace>().speed = pace;
-        var car = PitShapes.Car(piece, "player car", new Vector3(RoadLayout.LaneX(StartLane), 0.02f, 6f), PitShapes.Kind.Sedan, Color.FromHex("#2563EB"));
+        var car = PitShapes.Car(piece, "player car", new Vector3(RoadLayout.Lanes.LaneX(StartLane), 0.02f, 6f), PitShapes.Kind.Sedan, Color.FromHex("#2563EB"));
         // A white racing stripe over the roof marks the player's car without its colour.
         var model = car.Transform.Find(PitShapes.ModelName)!;
         KitShapes.Box(model, "stripe", new Vector3(0f, 1.51f, -0.25f), new Vector3(0.35f, 0.02f, 2.1f), Color.FromHex("#F8FAFC"));
@@ -96,7 +96,7 @@ internal static class PitSlices
         for (int i = 0; i < 4; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            KitShapes.Shape(PrimitiveShape.Cylinder, piece, "cone", new Vector3(side * (RoadLayout.HalfWidth + 0.1f), 0.3f, z + i * 5f),
+            KitShapes.Shape(PrimitiveShape.Cylinder, piece, "cone", new Vector3(side * (RoadLayout.Lanes.HalfWidth + 0.1f), 0.3f, z + i * 5f),
                 new Vector3(0.35f, 0.3f, 0.35f), Color.FromHex("#F97316"));
         }
     }
@@ -106,7 +106,7 @@ internal static class PitSlices
         var gate = new SceneObject("finish", piece);
         gate.Transform.LocalPosition = new Vector3(0f, 0f, FinishAt);
         var t = gate.Transform;
-        float half = RoadLayout.HalfWidth + 0.6f;
+        float half = RoadLayout.Lanes.HalfWidth + 0.6f;
         KitShapes.Box(t, "post left", new Vector3(-half, 2.6f, 0f), new Vector3(0.4f, 5.2f, 0.4f), Color.FromHex("#F8FAFC"));
         KitShapes.Box(t, "post right", new Vector3(half, 2.6f, 0f), new Vector3(0.4f, 5.2f, 0.4f), Color.FromHex("#F8FAFC"));
         // A chequered banner and a chequered line on the road: the finish reads by its pattern.

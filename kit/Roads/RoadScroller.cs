@@ -1,8 +1,11 @@
 using Zeltor.Platform;
 
-namespace Zeltor.Carjack;
+namespace Zeltor.Kit;
 
-/// <summary>Keeps an endless road under the camera: tiles that fall behind it jump ahead.</summary>
+/// <summary>
+/// Keeps an endless road under the camera: tiles that fall behind the followed point jump ahead, and the road's
+/// collider (where it has one) keeps up with them.
+/// </summary>
 public sealed class RoadScroller : Behaviour
 {
     public Transform? follow;
@@ -11,6 +14,11 @@ public sealed class RoadScroller : Behaviour
 
     /// <summary>How far behind the followed point a tile may fall before it moves to the front.</summary>
     public float behind = 30f;
+
+    public Transform? surface;
+
+    /// <summary>The collider is moved forward in steps of this much, so a car never sees its edge.</summary>
+    public float surfaceStep = 200f;
 
     protected override void LateUpdate()
     {
@@ -24,5 +32,10 @@ public sealed class RoadScroller : Behaviour
             p.Z += tileLength * tiles.Length;
             tile.Position = p;
         }
+        if (surface == null) return;
+        var s = surface.Position;
+        if (z - s.Z < surfaceStep) return;
+        s.Z += surfaceStep;
+        surface.Position = s;
     }
 }

@@ -1,24 +1,23 @@
 using System.Numerics;
-using Zeltor.Kit;
 using Zeltor.Platform;
 
-namespace Zeltor.Carjack;
+namespace Zeltor.Kit;
 
-/// <summary>The look of the endless road: asphalt with lane dashes and kerbs, fields with trees and lamp posts either side.</summary>
-internal static class RoadBuilder
+/// <summary>An endless country road: asphalt with lane dashes and kerbs, fields with trees and lamp posts either side, scrolled under the followed point.</summary>
+public static class CountryRoad
 {
     private static readonly Color Asphalt = Color.FromHex("#4B5563");
     private static readonly Color Paint = Color.FromHex("#F8FAFC");
     private static readonly Color Kerb = Color.FromHex("#D1D5DB");
 
-    public static Transform Build(KitTheme theme, Transform follow, float tileLength, int tileCount)
+    public static Transform Build(KitTheme theme, LaneLayout lanes, Transform follow, float tileLength, int tileCount)
     {
         var root = new SceneObject("Road");
         var scroller = root.AddComponent<RoadScroller>();
         scroller.follow = follow;
         scroller.tileLength = tileLength;
         scroller.tiles = new Transform[tileCount];
-        float half = RoadLayout.HalfWidth;
+        float half = lanes.HalfWidth;
         for (int i = 0; i < tileCount; i++)
         {
             var tile = new SceneObject($"tile{i}", root.Transform);
@@ -31,9 +30,9 @@ internal static class RoadBuilder
             KitShapes.Box(t, "field right", new Vector3(half + 30.5f, -0.08f, mid), new Vector3(60f, 0.1f, tileLength), field);
             KitShapes.Box(t, "kerb left", new Vector3(-half - 0.5f, 0.06f, mid), new Vector3(0.3f, 0.15f, tileLength), Kerb);
             KitShapes.Box(t, "kerb right", new Vector3(half + 0.5f, 0.06f, mid), new Vector3(0.3f, 0.15f, tileLength), Kerb);
-            for (int lane = 1; lane < RoadLayout.LaneCount; lane++)
+            for (int lane = 1; lane < lanes.Count; lane++)
             {
-                float x = -half + lane * RoadLayout.LaneWidth;
+                float x = -half + lane * lanes.Width;
                 for (int d = 0; d < 2; d++)
                     KitShapes.Box(t, "dash", new Vector3(x, 0.01f, d * tileLength / 2f + 2.5f), new Vector3(0.15f, 0.02f, 4f), Paint);
             }

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Zeltor.Kit;
 using Zeltor.Platform;
 
-namespace Zeltor.Carjack;
+namespace Zeltor.Kit;
 
-/// <summary>The run's own HUD: the distance left to the finish, and the first level's hint.</summary>
-internal static class PitHud
+/// <summary>HUD pieces of races and chases: the distance left to the finish, and a "hold and drag sideways" hint.</summary>
+public static class RaceHud
 {
+    /// <summary>A pill at the top with a chequered flag and a number: the label to write the distance into.</summary>
     public static UIText Distance(LevelFlow flow, KitTheme theme)
     {
         var pill = KitUi.Panel(flow.Canvas.Transform, "distance pill", KitUi.Top, new Vector2(0f, -190f), new Vector2(330f, 100f), theme.Panel, 50f).Transform;
@@ -22,7 +22,8 @@ internal static class PitHud
         return KitUi.Label(pill, "distance", "0 m", 52f, theme.Text, true, KitUi.Center, new Vector2(30f, 0f), new Vector2(240f, 90f));
     }
 
-    public static SceneObject Hint(LevelFlow flow, string text)
+    /// <summary>A pulsing hint near the bottom: the text over a fingertip with arrows either side.</summary>
+    public static SceneObject DragHint(LevelFlow flow, string text)
     {
         var node = KitUi.Node(flow.Canvas.Transform, "hint", KitUi.Bottom, new Vector2(0f, 330f), new Vector2(900f, 260f)).Transform;
         var label = KitUi.SceneLabel(node, "hint text", text, 46f, true, KitUi.Center, new Vector2(0f, 40f), new Vector2(900f, 140f));
