@@ -153,6 +153,34 @@ public sealed class FightTests : InvokerTest
     }
 
     [Fact]
+    public void A_spent_minion_comes_back_from_the_pool_whole_and_free_of_its_last_fight()
+    {
+        Open(["Pair"], summonerSpeed: 0f);
+        var (left, right) = (Enemies[0], Enemies[1]);
+        // Tough enemies outlive the minions' fights.
+        left.lifeTime = 5f;
+        right.lifeTime = 5f;
+        var first = ThrowAt(Street(left.Transform.Position.X - 1f, left.Transform.Position.Z - 4f));
+        Assert.True(StepUntil(() => first.Dead, 60 * 8), $"the first minion never finished its fight ({first.CurrentState})");
+        Assert.True(StepUntil(() => !first.SceneObject.ActiveSelf, 60), "the spent minion did not go back to the pool");
+
+        var again = ThrowAt(Street(right.Transform.Position.X + 1f, right.Transform.Position.Z - 4f));
+        Assert.Same(first, again);
+        var w = WatchNext(() => Now);
+        Assert.False(again.Dead);
+        Assert.Equal(1f, again.LifeLeft);
+        Assert.True(StepSampling(() => w.FightStart >= 0f, 60 * 8), $"the reused minion never reached its enemy: {string.Join(">", w.States)}");
+        Assert.Equal([Minion.State.Flying, Minion.State.Ragdool, Minion.State.Running, Minion.State.Fighting], w.States);
+        Assert.Same(right.Transform, again.Target);
+        // Its last enemy falling now (struck by a third throw) means nothing to it.
+        Assert.False(left.Died);
+        ThrowAt(Chest(left));
+        Assert.True(StepUntil(() => left.Died, 60 * 3), "the left enemy survived the blow");
+        Assert.False(right.Died);
+        Assert.Empty(w.Wins);
+    }
+
+    [Fact]
     public void A_minion_that_stands_up_with_no_enemy_near_stays_idle()
     {
         Open(["Street.Long", "Lone"], summonerSpeed: 0f);
