@@ -26,25 +26,47 @@ public sealed class MergePushBench : IBenchSuite
 
     public void Run(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
+        // The shipped third level: its board adds up to 128, the piece that opens into 100 fighters.
+        using (var host = Open(level: 3))
+        {
+            table.Add("level start: worst of its first frames", WorstFrame(host, StartFrames), "ms", "", null);
+            double ready = RunAtWindowPace(host, ReadyFrames);
+            table.Add("ready screen, fighter pools filling: worst frame", ready, "ms", "", null);
+            Play(host);
+            double open = OpenHundred(host);
+            table.Add("open a piece into 100 fighters: worst frame", open, "ms", "< 16 ms", open < 16.0);
+        }
+        Crowd(table);
+    }
+
+    private static HeadlessHost Open(int level)
+    {
+        var host = new HeadlessHost(new EngineOptions
         {
             Seed = 1,
             ContentRoot = ContentRoot(),
             ContentModule = "MergePush",
             StoreName = "MergePush",
         });
+        host.Engine.Store.SetInt("LEVEL", level);
         host.Load(MergePushModule.SceneName, MergePushScene.Build);
-        table.Add("level start: worst of its first frames", WorstFrame(host, StartFrames), "ms", "", null);
-        double ready = RunAtWindowPace(host, ReadyFrames);
-        table.Add("ready screen, fighter pools filling: worst frame", ready, "ms", "", null);
+        return host;
+    }
+
+    /// <summary>Taps to play and takes the opponent away: its drops would keep adding fighters to a field measured with a fixed crowd.</summary>
+    private static void Play(HeadlessHost host)
+    {
         host.Script.Tap(new Vector2(270f, 800f));
         host.RunScript(2);
-        // The opponent's drops would keep adding fighters; the measured field holds a fixed crowd.
         EngineObject.Destroy(EngineObject.FindFirstObjectOfType<MergeAIController>()!.SceneObject);
         host.Step(1);
+    }
 
-        double open = OpenHundred(host);
-        table.Add("open a piece into 100 fighters: worst frame", open, "ms", "< 16 ms", open < 16.0);
+    private static void Crowd(BenchTable table)
+    {
+        using var host = Open(level: 1);
+        host.Step(2);
+        Play(host);
 
         var scene = host.Engine.Scenes.ActiveScene;
         var bars = PushBar.All;

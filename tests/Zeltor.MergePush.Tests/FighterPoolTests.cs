@@ -13,7 +13,7 @@ public sealed class FighterPoolTests : MergePushTest
         Open("Pair");
         var template = Engine.Scenes.ActiveScene.FindTemplate("PlayerPiece")!;
         var pool = template.GetComponent<MergePiece>()!.fighterPool!;
-        Assert.True(StepUntil(() => pool.Warm, 300), "the pool never warmed up");
+        Assert.True(StepUntil(() => pool.Created >= 4 && pool.Warm, 300), "the pool never filled to the board's four fighters");
         int created = pool.Created;
 
         var first = OpenPiece(template, 4);
@@ -22,6 +22,7 @@ public sealed class FighterPoolTests : MergePushTest
         Assert.True(StepUntil(() => !fallen.SceneObject.ActiveSelf, 120), "the fallen fighter was not cleared away");
         Assert.False(fallen.SceneObject.IsDestroyed);
         Assert.Equal(3, pool.Rented);
+        Assert.Equal(1, pool.Available);
 
         var second = OpenPiece(template, 2);
         Assert.Contains(fallen, second);
@@ -31,7 +32,8 @@ public sealed class FighterPoolTests : MergePushTest
         Assert.True(fallen.MoveTween.IsActive, "a reused fighter runs to a bar");
         Assert.Equal(Pusher.RunningState, fallen.animator!.CurrentStateName);
         Assert.True(fallen.AttachedRigidBody!.DetectCollisions);
-        Assert.Equal(created, pool.Created);
+        // The fallen fighter came back; only the second of the two was new.
+        Assert.Equal(created + 1, pool.Created);
     }
 
     private List<Pusher> OpenPiece(SceneObject template, int number)

@@ -19,22 +19,23 @@ internal static class FighterTemplates
     /// </summary>
     public const int BodyLayer = 10;
 
-    /// <summary>The opponent's pieces are small (16 at most in the shipped scripts) but come one after another.</summary>
-    public const int EnemyPrewarm = 48;
+    /// <summary>Fighters made a frame while a pool fills during the ready screen: few, so no frame gets long.</summary>
+    public const int PrewarmPerFrame = 3;
 
-    /// <summary>Fighters made while the ready screen shows, a few a frame, so neither the level start nor a piece opening makes a long frame.</summary>
-    public const int PrewarmPerFrame = 6;
+    /// <summary>Fighters that run a few frames out of sight once a pool is full, and how many times.</summary>
+    public const int TryOutFighters = 6;
 
-    /// <summary>Fighters that run a few frames out of sight once the pool is full.</summary>
-    public const int TryOutFighters = 16;
+    public const int TryOutRounds = 2;
 
-    /// <summary>A pool of <paramref name="template"/> that warms up to <paramref name="prewarm"/> fighters over the first frames.</summary>
-    public static TemplatePool Pool(SceneObject template, int prewarm)
+    /// <summary>An empty pool of <paramref name="template"/>; each level's board and opponent fill it to their size (<see cref="FighterPoolSizer"/>).</summary>
+    public static TemplatePool Pool(SceneObject template) => TemplatePool.Create(template);
+
+    /// <summary>Adds to a level piece what fills <paramref name="pool"/> to <paramref name="fighters"/> when the level is built.</summary>
+    public static void SizePool(SceneObject levelPiece, TemplatePool? pool, int fighters)
     {
-        var pool = TemplatePool.Create(template, prewarm, PrewarmPerFrame);
-        // A few fighters try out where nobody sees them, so the first real opening meets compiled code.
-        pool.TryOut(TryOutFighters, frames: 3, rounds: 3, gap: 15);
-        return pool;
+        var sizer = levelPiece.AddComponent<FighterPoolSizer>();
+        sizer.pool = pool;
+        sizer.fighters = fighters;
     }
 
     /// <summary>Keeps the fighters' solid bodies out of the touch tests of the given fighter layers.</summary>

@@ -49,8 +49,8 @@ public static class MergePushScene
         var enemyFighter = FighterTemplates.Build("EnemyFighter", enemyLayer, EnemyTeam, FighterTemplates.EnemyTag);
         var playerPiece = PieceTemplates.BuildPiece(PieceTemplates.PlayerPiece, playerFighter, PlayerColor);
         var enemyPiece = PieceTemplates.BuildPiece(PieceTemplates.EnemyPiece, enemyFighter, EnemyColor);
-        playerPiece.fighterPool = FighterTemplates.Pool(playerFighter, MergePiece.MaxFighters);
-        enemyPiece.fighterPool = FighterTemplates.Pool(enemyFighter, FighterTemplates.EnemyPrewarm);
+        playerPiece.fighterPool = FighterTemplates.Pool(playerFighter);
+        enemyPiece.fighterPool = FighterTemplates.Pool(enemyFighter);
         ArenaTemplates.Build(playerLayer, enemyLayer, Theme);
 
         var content = Engine.Require().Content;

@@ -67,6 +67,11 @@ internal static class PieceTemplates
     {
         var root = SceneObject.CreateTemplate(BoardPrefix + name);
         root.AddComponent<LevelSlice>();
+        // Merging keeps the sum: the board's numbers add up to the piece that opens.
+        int sum = 0;
+        for (int row = 0; row < layout.Height; row++)
+            for (int column = 0; column < layout.Width; column++) sum += layout.NumberAt(column, row);
+        FighterTemplates.SizePool(root, piecePrefab.fighterPool, sum);
         var boardObject = new SceneObject("Board", root.Transform);
         boardObject.Transform.LocalPosition = BoardOrigin;
         boardObject.Transform.LocalRotation = MathX.Euler(BoardRotation);
@@ -97,6 +102,9 @@ internal static class PieceTemplates
     {
         var root = SceneObject.CreateTemplate(OpponentPrefix + name);
         root.AddComponent<LevelSlice>();
+        int pass = 0;
+        foreach (var play in script.plays) pass += play.number;
+        FighterTemplates.SizePool(root, enemyPiece.fighterPool, pass);
         var controllerObject = new SceneObject("Opponent", root.Transform);
         controllerObject.Transform.LocalPosition = new Vector3(0f, ReleaseHeight + 1f, ArenaTemplates.FieldFar + 1.5f);
         var controller = controllerObject.AddComponent<MergeAIController>();
