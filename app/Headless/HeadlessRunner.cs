@@ -53,7 +53,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                     : new ScriptedInput();
                 if (recording != null)
                 {
-                    recording.Level = engine.Store.GetInt(LevelKey, 1);
+                    recording.Level = Math.Max(1, engine.Store.GetInt(LevelKey, 1));
                     recording.Attach(engine.Input);
                 }
                 engine.Report.StateChanged += state =>

@@ -6,8 +6,10 @@ namespace Zeltor.Game;
 /// <summary>A short message at the bottom of the window (a screenshot was saved, a game failed to start).</summary>
 public sealed class Toast(Painter painter)
 {
+    private readonly Lock postGate = new();
     private string message = "";
     private float remaining;
+    private (string Text, float Seconds)? posted;
 
     public void Show(string text, float seconds = 2.5f)
     {
@@ -15,8 +17,19 @@ public sealed class Toast(Painter painter)
         remaining = seconds;
     }
 
+    /// <summary>Shows a message from any thread (a store's worker that failed to save); it appears at the next frame.</summary>
+    public void Post(string text, float seconds = 6f)
+    {
+        lock (postGate) posted = (text, seconds);
+    }
+
     public void Draw(int width, float dt)
     {
+        lock (postGate)
+        {
+            if (posted is { } p) Show(p.Text, p.Seconds);
+            posted = null;
+        }
         if (remaining <= 0f) return;
         remaining -= dt;
         float alpha = Math.Clamp(remaining / 0.4f, 0f, 1f);

@@ -60,6 +60,7 @@ public sealed class WindowedApp : IDisposable
         HostRequests.HomeRequested += GoHome;
         ApplyFullscreen();
         window.ScreenshotTaken += path => toast.Show("Screenshot saved: " + path, 3.5f);
+        KeyValueStore.CannotSave += TellCannotSave;
         ShowHubHelp();
     }
 
@@ -183,6 +184,8 @@ public sealed class WindowedApp : IDisposable
 
     private void GoHome() => pendingClose = true;
 
+    private void TellCannotSave(string path, string reason) => toast.Post("Progress can't be saved: " + reason);
+
     private void ApplyFullscreen()
     {
         if (PlayerSettings.Current.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
@@ -275,6 +278,7 @@ public sealed class WindowedApp : IDisposable
     {
         HostRequests.SettingsRequested -= ShowSettings;
         HostRequests.HomeRequested -= GoHome;
+        KeyValueStore.CannotSave -= TellCannotSave;
         game?.Dispose();
         audio.Dispose();
         renderer.Dispose();

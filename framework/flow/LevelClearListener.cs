@@ -25,7 +25,7 @@ public sealed class LevelClearListener : Behaviour
         analyticsService = container.GetSingle<AnalyticsService>();
         int level = levelService.CurrentLevel;
         analyticsService.GameFinished(level, true, scoreService.Score);
-        levelService.CurrentLevel = level + 1;
+        levelService.CurrentLevel = level == int.MaxValue ? level : level + 1;
     }
 
     protected override void Start()

@@ -14,8 +14,9 @@ public sealed class LevelService : IService
 
     public int CurrentLevel
     {
-        get => Storage.GetInt(Key, 1);
-        set => Storage.SetInt(Key, value);
+        // Repaired on read: a stored 0 or less (an old overflow, a hand-edited file) would match no level recipe.
+        get => Math.Max(1, Storage.GetInt(Key, 1));
+        set => Storage.SetInt(Key, Math.Max(1, value));
     }
 
     public bool DidTutorial

@@ -20,7 +20,10 @@ public sealed class KeyValueStore
     private readonly Lock writeGate = new();
     private readonly Timer? timer;
     private readonly TimeSpan writeDelay;
+    private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
     private bool dirty;
+    private bool toldCannotSave;
+    private string? cannotSave;
 
     /// <summary>Opens (or starts) the store at <paramref name="path"/>; null keeps it in memory only.</summary>
     public KeyValueStore(string? path, TimeSpan? writeDelay = null)
@@ -31,6 +34,12 @@ public sealed class KeyValueStore
         Read(path);
         timer = new Timer(static s => ((KeyValueStore)s!).Flush(), this, Timeout.Infinite, Timeout.Infinite);
     }
+
+    /// <summary>Largest store file read; anything bigger is damage, not progress.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Raised once per store, from any thread, when its changes cannot reach the disk (path, reason for the player).</summary>
+    public static event Action<string, string>? CannotSave;
 
     public string? FilePath { get; }
 
@@ -116,6 +125,11 @@ public sealed class KeyValueStore
             lock (gate)
             {
                 if (!dirty) return;
+                if (cannotSave != null)
+                {
+                    TellCannotSave(cannotSave);
+                    return;
+                }
                 text = Serialize();
                 dirty = false;
             }
@@ -128,7 +142,7 @@ public sealed class KeyValueStore
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 lock (gate) dirty = true;
-                Log.Warning($"store {FilePath} could not be written ({ex.Message}); it is tried again on the next change or flush");
+                TellCannotSave(WriteFailure(ex));
             }
         }
     }
@@ -162,26 +176,121 @@ public sealed class KeyValueStore
 
     private void Read(string path)
     {
-        if (!File.Exists(path)) return;
+        var kind = StoreFileKinds.Of(path);
+        if (kind == StoreFileKind.Missing) return;
+        string reason;
+        if (kind != StoreFileKind.Regular) reason = StoreFileKinds.Describe(kind);
+        else
+        {
+            try
+            {
+                Parse(ReadBounded(path));
+                return;
+            }
+            catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or ArgumentException)
+            {
+                reason = $"it is damaged ({ex.Message})";
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                reason = $"it could not be read ({ex.Message})";
+            }
+        }
+        ints.Clear();
+        texts.Clear();
+        SetAside(path, kind, reason);
+    }
+
+    private static byte[] ReadBounded(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (fs.Length > MaxFileBytes) throw new FormatException($"it is {fs.Length} bytes, more than a store may hold ({MaxFileBytes})");
+        var bytes = new byte[fs.Length];
+        fs.ReadExactly(bytes);
+        return bytes;
+    }
+
+    // Strict: a key twice, a section of the wrong type or text that is not UTF-8 is damage, not something to guess at.
+    private void Parse(byte[] bytes)
+    {
+        using var doc = JsonDocument.Parse(bytes);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"the top level is {Describe(root.ValueKind)}, not an object");
+        var sections = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var section in root.EnumerateObject())
+        {
+            if (!sections.Add(section.Name)) throw new FormatException($"the key \"{section.Name}\" appears twice");
+            bool isInts = section.Name == "ints";
+            if (!isInts && section.Name != "texts") continue;
+            if (section.Value.ValueKind != JsonValueKind.Object)
+                throw new FormatException($"\"{section.Name}\" is {Describe(section.Value.ValueKind)}, not an object");
+            var keys = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                if (!keys.Add(entry.Name)) throw new FormatException($"{section.Name}.{entry.Name} appears twice");
+                if (isInts)
+                {
+                    if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt64(out var v))
+                        throw new FormatException($"ints.{entry.Name} is not a whole number");
+                    ints[entry.Name] = v;
+                }
+                else
+                {
+                    if (entry.Value.ValueKind != JsonValueKind.String) throw new FormatException($"texts.{entry.Name} is not a text");
+                    texts[entry.Name] = entry.Value.GetString()!;
+                }
+            }
+        }
+    }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.Null => "null",
+        _ => "a true/false value",
+    };
+
+    private void SetAside(string path, StoreFileKind kind, string reason)
+    {
+        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}-{Guid.NewGuid().ToString("N")[..6]}";
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                       ?? throw new FormatException("the top level is not an object");
-            if (node["ints"] is JsonObject i)
-                foreach (var pair in i)
-                    ints[pair.Key] = pair.Value?.GetValue<long>() ?? throw new FormatException($"ints.{pair.Key} is null");
-            if (node["texts"] is JsonObject t)
-                foreach (var pair in t)
-                    texts[pair.Key] = pair.Value?.GetValue<string>() ?? throw new FormatException($"texts.{pair.Key} is null");
-        }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException)
-        {
-            ints.Clear();
-            texts.Clear();
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}-{Guid.NewGuid().ToString("N")[..6]}";
-            File.Move(path, aside);
+            if (kind == StoreFileKind.Directory) Directory.Move(path, aside);
+            else File.Move(path, aside);
             QuarantinedTo = aside;
-            Log.Warning($"store {path} was damaged ({ex.Message}); moved it to {aside} and started from defaults");
+            WarnOnce(path, reason, $"store {path}: {reason}; moved it to {aside} and started from defaults");
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Writing over a file that could not be read or kept aside might destroy progress that is only hard to reach.
+            cannotSave = $"{Path.GetFileName(path)} could not be read or moved aside";
+            WarnOnce(path, reason, $"store {path}: {reason}; it could not be moved aside ({ex.Message}), so play starts from defaults and this session's progress stays in memory");
+        }
+    }
+
+    private static string WriteFailure(Exception ex) => ex switch
+    {
+        UnauthorizedAccessException => "no permission to write the data folder",
+        IOException { HResult: 28 } => "the disk is full",
+        IOException { HResult: 30 } => "the data folder is read-only",
+        _ => ex.Message,
+    };
+
+    private void TellCannotSave(string reason)
+    {
+        if (toldCannotSave) return;
+        toldCannotSave = true;
+        Log.Warning($"store {FilePath} could not be written ({reason}); this session's progress stays in memory and is tried again on the next change");
+        CannotSave?.Invoke(FilePath!, reason);
+    }
+
+    // The hub and the game open the same store; a file that stays in place is reported once, not at every opening.
+    private static void WarnOnce(string path, string reason, string message)
+    {
+        lock (Warned)
+            if (!Warned.Add(path + "\n" + reason)) return;
+        Log.Warning(message);
     }
 }

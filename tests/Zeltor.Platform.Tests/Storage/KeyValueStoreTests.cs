@@ -71,6 +71,84 @@ public sealed class KeyValueStoreTests : IDisposable
         }
     }
 
+    public static TheoryData<string, string> Strange => new()
+    {
+        { "duplicate key", "appears twice" },
+        { "wrong section type", "\"ints\" is a list, not an object" },
+        { "bad utf-8", "damaged" },
+        { "directory", "directory" },
+        { "fifo", "special file" },
+        { "device link", "special file" },
+        { "dangling link", "does not exist" },
+        { "no permission", "could not be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strange))]
+    public void AStrangeStoreFileGivesDefaultsAndOneWarningAndIsKeptAside(string what, string reason)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        switch (what)
+        {
+            case "duplicate key": File.WriteAllText(StorePath, "{\"ints\":{\"LEVEL\":2,\"LEVEL\":3}}"); break;
+            case "wrong section type": File.WriteAllText(StorePath, "{\"ints\":[1,2]}"); break;
+            case "bad utf-8": File.WriteAllBytes(StorePath, [.. "{\"texts\":{\"A\":\""u8, 0xff, 0xfe, .. "\"}}"u8]); break;
+            case "directory": Directory.CreateDirectory(StorePath); break;
+            case "fifo": using (var mk = Process.Start("mkfifo", [StorePath])) mk.WaitForExit(); break;
+            case "device link": File.CreateSymbolicLink(StorePath, "/dev/zero"); break;
+            case "dangling link": File.CreateSymbolicLink(StorePath, Path.Combine(dir, "gone")); break;
+            case "no permission":
+                if (Environment.UserName == "root") return; // root reads anything
+                File.WriteAllText(StorePath, "{}");
+                File.SetUnixFileMode(StorePath, UnixFileMode.None);
+                break;
+        }
+        using var p = StartWriter("get", StorePath, "LEVEL");
+        Assert.True(p.WaitForExit(15_000), $"{what}: opening the store hung");
+        var warnings = p.StandardError.ReadToEnd().Split('\n').Where(l => l.StartsWith("[Warning]", StringComparison.Ordinal)).ToArray();
+        Assert.Equal((0, "-1"), (p.ExitCode, p.StandardOutput.ReadToEnd().Trim()));
+        var warning = Assert.Single(warnings);
+        Assert.Contains(StorePath, warning);
+        Assert.Contains(reason, warning);
+        Assert.False(Path.Exists(StorePath), $"{what}: the file was not moved aside");
+        Assert.Single(Directory.GetFileSystemEntries(dir, "Game.store.json.damaged-*"));
+
+        Assert.Equal("4", RunWriter("set", StorePath, "LEVEL", "4").Output.Trim());
+        Assert.Equal(4, new KeyValueStore(StorePath).GetInt("LEVEL"));
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenKeepsProgressInMemoryAndSaysSoOnce()
+    {
+        var blocked = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocked, "");
+        var path = Path.Combine(blocked, "Game.store.json");
+        var (code, output) = RunWriter("set", path, "LEVEL", "9");
+        Assert.Equal(0, code);
+        var lines = output.Trim().Split('\n');
+        Assert.Single(lines, l => l.StartsWith("cannot save: ", StringComparison.Ordinal));
+        Assert.Equal("9", lines[^1]);
+
+        var store = new KeyValueStore(path, TimeSpan.FromHours(1));
+        var told = new List<string>();
+        void Tell(string p, string r) => told.Add(r);
+        KeyValueStore.CannotSave += Tell;
+        try
+        {
+            for (int level = 1; level <= 3; level++)
+            {
+                store.SetInt("LEVEL", level);
+                store.Flush();
+            }
+        }
+        finally
+        {
+            KeyValueStore.CannotSave -= Tell;
+        }
+        Assert.Single(told);
+        Assert.Equal((3, true), (store.GetInt("LEVEL"), store.HasUnsavedChanges));
+    }
+
     [Fact]
     public void AKillDuringWritesNeverLeavesAHalfWrittenFile()
     {
@@ -135,7 +213,7 @@ public sealed class KeyValueStoreTests : IDisposable
     private static Process StartWriter(params string[] args)
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "Zeltor.StoreWriter.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(writer);
         foreach (var a in args) psi.ArgumentList.Add(a);
         return Process.Start(psi)!;

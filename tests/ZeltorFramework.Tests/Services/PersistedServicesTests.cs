@@ -40,6 +40,22 @@ public sealed class PersistedServicesTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(-4, 1, 2)]
+    [InlineData(int.MinValue, 1, 2)]
+    [InlineData(6, 6, 7)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void AStoredLevelIsRepairedOnReadAndAWinNeverOverflowsIt(int stored, int readAs, int afterWin)
+    {
+        Load("s", _ => { });
+        Storage.SetInt(LevelService.Key, stored);
+        Assert.Equal(readAs, Container.GetSingle<LevelService>().CurrentLevel);
+        new LevelClearListener().LevelUPActionHandler();
+        Assert.Equal(afterWin, Container.GetSingle<LevelService>().CurrentLevel);
+        Assert.Equal(afterWin, Storage.GetInt(LevelService.Key, -1));
+    }
+
+    [Theory]
     [InlineData(5, 5, 5)]
     [InlineData(5, 6, 6)]
     [InlineData(5, 0, 5)]
