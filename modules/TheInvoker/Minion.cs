@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.TheInvoker;
@@ -8,7 +9,7 @@ namespace Zeltor.TheInvoker;
 /// once it has come to rest, runs to the nearest enemy within <see cref="SearchRadius"/> and fights it until its own
 /// life runs out. A flying or tumbling minion that strikes an enemy kills it.
 /// </summary>
-public sealed partial class Minion : Behaviour
+public sealed partial class Minion : Behaviour, IPoolable
 {
     /// <summary>How far a minion that has stood up looks for an enemy.</summary>
     public const float SearchRadius = 10f;
@@ -40,7 +41,6 @@ public sealed partial class Minion : Behaviour
     private float flyForce;
     private float lifeTimeSetting;
     private bool dead;
-    private bool spent;
     private GameStateManager? states;
     private Action? standUpHandler;
     private Action? winFightHandler;
@@ -266,11 +266,6 @@ public sealed partial class Minion : Behaviour
     /// </summary>
     public void Revive()
     {
-        if (!spent)
-        {
-            spent = true;
-            return;
-        }
         ForgetEnemies();
         onDie.RemoveAllListeners();
         RestorePose();
@@ -293,6 +288,12 @@ public sealed partial class Minion : Behaviour
         dead = false;
         Enabled = true;
     }
+
+    /// <summary>Out of the pool for a new throw.</summary>
+    public void OnRent() => Revive();
+
+    /// <summary>Back to the pool: no more ties to the enemies of this life.</summary>
+    public void OnReturn() => ForgetEnemies();
 
     private void RestorePose()
     {

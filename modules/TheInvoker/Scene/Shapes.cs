@@ -27,7 +27,7 @@ internal static class Shapes
     }
 
     /// <summary>A one-shot burst of particles, played when asked.</summary>
-    public static ParticleSystem Burst(Transform parent, string name, Vector3 localPosition, Color color, int count, float speed)
+    public static ParticleSystem Burst(Transform? parent, string name, Vector3 localPosition, Color color, int count, float speed)
     {
         var o = Empty(parent, name, localPosition);
         var p = o.AddComponent<ParticleSystem>();

@@ -30,11 +30,7 @@ public static class TheInvokerScene
 
         var graph = MinionBuilder.Graph();
         var template = MinionBuilder.Build(graph);
-        var poolObject = new SceneObject("Minion pool");
-        poolObject.Transform.Position = new Vector3(0f, -50f, 0f);
-        var pool = poolObject.AddComponent<MinionPool>();
-        pool.template = template;
-        pool.prewarm = 16;
+        var pool = MinionPool.Create(template, prewarm: 16);
 
         var summoner = SummonerBuilder.Build(pool, template);
         flow.AddStage<StreetStage>().summoner = summoner;
@@ -42,7 +38,7 @@ public static class TheInvokerScene
         var look = template.GetComponent<MinionLook>()!;
         look.pool = pool;
         look.summoner = summoner.Transform;
-        look.puff = Shapes.Burst(poolObject.Transform, "Puff", Vector3.Zero, Palette.Puff, 18, 2.2f);
+        look.puff = Shapes.Burst(null, "Puff", Vector3.Zero, Palette.Puff, 18, 2.2f);
 
         if (flow.Camera != null)
         {
