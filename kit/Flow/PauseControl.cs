@@ -11,6 +11,7 @@ namespace Zeltor.Kit;
 public sealed class PauseControl : Behaviour
 {
     private GameStateManager? states;
+    private bool hadFocus = true;
 
     protected override void Start() => states = ServiceContainer.Instance.GetFromScene<GameStateManager>();
 
@@ -19,7 +20,10 @@ public sealed class PauseControl : Behaviour
         if (states == null) return;
         var input = Engine.Require().Input;
         var state = states.GameState;
-        if (state == GameState.PLAYING && !input.WindowFocused)
+        // The moment the focus goes pauses; a window that never had it (some desktops open one behind) plays on.
+        bool lost = hadFocus && !input.WindowFocused;
+        hadFocus = input.WindowFocused;
+        if (state == GameState.PLAYING && lost)
         {
             states.SetState(GameState.PAUSED);
             return;

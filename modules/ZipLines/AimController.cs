@@ -4,14 +4,22 @@ using Plane = Zeltor.Platform.Plane;
 
 namespace Zeltor.ZipLines;
 
-/// <summary>Aims the gun by dragging: the drag moves an aim point over the screen, and the gun looks at where that point meets a plane ahead of the camera.</summary>
+/// <summary>
+/// Aims the gun by dragging: the aim point starts where the press lands and moves with the drag (one to one by
+/// default, so with a mouse the gun aims where the cursor is), and the gun looks at where that point meets a plane
+/// ahead of the camera.
+/// </summary>
 public sealed class AimController : Behaviour
 {
     public float planeDistance = 10f;
-    public float sensibility = 20f;
+    /// <summary>Aim point travel per unit of drag; 1 keeps it under the pointer (a relative stick of 20 sent mouse throws into the sky).</summary>
+    public float sensibility = 1f;
     public Joystick? joystick;
     public TouchInputManager? touchInputManager;
     public PlayerController? playerController;
+
+    /// <summary>Layers the aim point picks a target on (the scene leaves out the player and the fallen).</summary>
+    public int aimLayers = ~0;
 
     private Camera? mainCamera;
     private Transform? cameraTransform;
@@ -55,10 +63,20 @@ public sealed class AimController : Behaviour
         if (!Input.GetPointer() || mainCamera == null || cameraTransform == null || touchInputManager == null) return;
         ReadScreenSize();
         var plane = new Plane(-MathX.Forward, cameraTransform.Position + cameraTransform.Forward * planeDistance);
-        var delta = touchInputManager.Delta * sensibility;
-        xOffset += delta.X;
-        yOffset += delta.Y;
+        if (Input.GetPointerDown() && width > 0f && height > 0f)
+        {
+            xOffset = Input.PointerPosition.X / width;
+            yOffset = Input.PointerPosition.Y / height;
+        }
+        else
+        {
+            var delta = touchInputManager.Delta * sensibility;
+            xOffset += delta.X;
+            yOffset += delta.Y;
+        }
         var ray = mainCamera.ScreenPointToRay(AimScreenPoint);
-        if (plane.Raycast(ray, out float enter)) playerController?.Player?.AimTo(ray.GetPoint(enter));
+        // What the point is over is what the gun aims at (a friend, a roof); only the sky falls back to the plane.
+        if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, aimLayers)) playerController?.Player?.AimTo(hit.Point);
+        else if (plane.Raycast(ray, out float enter)) playerController?.Player?.AimTo(ray.GetPoint(enter));
     }
 }

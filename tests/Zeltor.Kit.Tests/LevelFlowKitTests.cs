@@ -107,11 +107,24 @@ public sealed class LevelFlowKitTests : KitTest
         Tap(ButtonIn(GameState.PAUSED, "resume"));
         Assert.Equal(GameState.PLAYING, Visible());
 
-        // Unfocused before the start: nothing runs on the ready screen, so nothing pauses there.
+        // Unfocused before the start: nothing runs on the ready screen, so nothing pauses there, and a level started
+        // in a window without the focus plays on (only the moment the focus goes pauses).
         Load();
         Host.Script.Do(5, static (ref InputFrame f, int _) => f.Unfocused = true);
         Host.RunScript();
         Assert.Equal(GameState.READY, Visible());
+        Host.Script.Do(1, (ref InputFrame f, int _) =>
+        {
+            f.Unfocused = true;
+            f.Pointer = ScreenCenter;
+            f.SetButton(PointerButton.Primary, true);
+        }).Do(20, static (ref InputFrame f, int _) =>
+        {
+            f.Unfocused = true;
+            f.SetButton(PointerButton.Primary, false);
+        });
+        Host.RunScript();
+        Assert.Equal(GameState.PLAYING, Visible());
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class ZipLinesBot : KitBot
     private const int MaxAimFrames = 40;
     private const float AimTolerancePixels = 2.5f;
     private const float PlaneDistance = 10f;
-    private const float Sensibility = 20f;
+    private const float Sensibility = 1f;
     private const float BalloonSpeed = 16f;
 
     // Search buffers, filled again each time they are used, so looking at the scene allocates nothing.
@@ -75,7 +75,8 @@ public sealed class ZipLinesBot : KitBot
                     target = friend;
                     targetLast = friend.Transform.Position;
                     targetVelocity = Vector3.Zero;
-                    pointer = new Vector2(screen.X * 0.5f, screen.Y * 0.45f);
+                    // The aim point starts where the press lands: on the friend.
+                    pointer = Screen(camera, friend.Transform.Position + new Vector3(0f, 1f, 0f));
                     steadyFrames = 0;
                     Begin(Phase.Aim);
                 }

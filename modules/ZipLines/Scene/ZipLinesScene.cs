@@ -76,6 +76,7 @@ public static class ZipLinesScene
         var aim = controls.AddComponent<AimController>();
         aim.touchInputManager = flow.Touch;
         aim.playerController = controller;
+        aim.aimLayers = ~((1 << ZipLayers.Player) | (1 << ZipLayers.Ragdoll) | (1 << Friend.FallenLayer));
 
         var game = controls.AddComponent<GameController>();
         game.playerController = controller;
