@@ -11,6 +11,9 @@ namespace Zeltor.Carjack;
 /// </summary>
 public sealed class ChaseStage : KitStage
 {
+    /// <summary>Why the chase is lost, on the result window.</summary>
+    public const string ThiefLostReason = "Your thief was knocked off";
+
     public const int GrabScore = 10;
 
     public TouchInputManager? touch;
@@ -55,6 +58,8 @@ public sealed class ChaseStage : KitStage
     /// <summary>Finds the level's pieces and holds the traffic until the start.</summary>
     protected override void OnLevelCreated()
     {
+        // The thief's death ends the chase in the car's own code, without a reason of its own.
+        Result.fallbackLossReason = ThiefLostReason;
         levels = ServiceContainer.Instance.GetSingle<LevelService>();
         player = FindFirstObjectOfType<PlayerCarController>();
         thief = player?.thief;
