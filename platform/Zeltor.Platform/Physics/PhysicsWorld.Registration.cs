@@ -63,12 +63,34 @@ public sealed partial class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         colliders.Remove(c);
+        var solo = c.StaticBody;
+        if (solo != null && (c.Body == solo || c.Body == null))
+        {
+            // Pooled holes and pickups switch their colliders on and off all the time: the body waits out of the
+            // world with its shapes, so switching it on again allocates nothing.
+            solo.Colliders.Remove(c);
+            c.Body = null;
+            Park(solo);
+            return;
+        }
         Leave(c);
+        if (solo != null)
+        {
+            RetireBody(solo);
+            c.StaticBody = null;
+        }
+    }
+
+    /// <summary>The collider is gone for good: its parked body leaves the library's world.</summary>
+    internal void DestroyCollider(Collider c)
+    {
+        RemoveCollider(c);
         if (c.StaticBody != null)
         {
             RetireBody(c.StaticBody);
             c.StaticBody = null;
         }
+        ForgetShapes(c);
     }
 
     internal void MarkShapeChanged(Collider c)

@@ -29,9 +29,28 @@ public sealed partial class PhysicsWorld
 
     private void RetireBody(PhysicsBody pb)
     {
+        if (!pb.InWorld && !pb.Parked) return;
+        pb.InWorld = false;
+        pb.Parked = false;
+        QueueRemoval(pb);
+    }
+
+    /// <summary>Takes a static body's shapes out of the world at the next sync, keeping the body and shapes for later.</summary>
+    private void Park(PhysicsBody pb)
+    {
         if (!pb.InWorld) return;
         pb.InWorld = false;
-        pendingRemoval.Add(pb);
+        pb.Parked = true;
+        QueueRemoval(pb);
+    }
+
+    private void QueueRemoval(PhysicsBody pb)
+    {
+        if (!pb.RemovalQueued)
+        {
+            pb.RemovalQueued = true;
+            pendingRemoval.Add(pb);
+        }
         structureDirty = true;
     }
 
@@ -101,7 +120,7 @@ public sealed partial class PhysicsWorld
             if (pb.InWorld && pb.ShapesDirty) Rebuild(pb);
         }
         pendingRebuild.Clear();
-        for (int i = 0; i < pendingRemoval.Count; i++) Jitter.Remove(pendingRemoval[i].Body);
+        for (int i = 0; i < pendingRemoval.Count; i++) Remove(pendingRemoval[i]);
         pendingRemoval.Clear();
         if (orderDirty)
         {
@@ -113,6 +132,21 @@ public sealed partial class PhysicsWorld
             refilterPending = false;
             DropRejectedContacts();
         }
+    }
+
+    private void Remove(PhysicsBody pb)
+    {
+        pb.RemovalQueued = false;
+        // Switched on again before this sync: it never left.
+        if (pb.InWorld) return;
+        if (!pb.Parked)
+        {
+            Jitter.Remove(pb.Body);
+            return;
+        }
+        // One by one: the library's ClearShapes allocates on every call.
+        var jb = pb.Body;
+        for (int i = jb.Shapes.Count - 1; i >= 0; i--) jb.RemoveShape(jb.Shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
     private void Attach(Collider c)
@@ -143,6 +177,12 @@ public sealed partial class PhysicsWorld
         }
         if (!c.HasShapes) return null;
         if (c.StaticBody is { InWorld: true }) return c.StaticBody;
+        if (c.StaticBody is { Parked: true } parked)
+        {
+            parked.Parked = false;
+            parked.InWorld = true;
+            return parked;
+        }
         var jb = Jitter.CreateRigidBody();
         jb.MotionType = MotionType.Static;
         c.StaticBody = new PhysicsBody(BodyKind.Static, jb, c.Transform, null, c);
@@ -177,7 +217,6 @@ public sealed partial class PhysicsWorld
     {
         pb.ShapesDirty = false;
         var jb = pb.Body;
-        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
         var owner = pb.Owner;
         var ownerPos = owner.Position;
         // A controller's capsule stays upright whatever its object's rotation.
@@ -201,19 +240,11 @@ public sealed partial class PhysicsWorld
         }
         pb.CenterOfMass = com;
 
+        if (!ReshapeInPlace(pb, ownerPos, inv, com)) MakeShapes(pb, ownerPos, inv, com);
         Collider? material = null;
         foreach (var c in pb.Colliders)
         {
-            ForgetShapes(c);
-            if (!c.HasShapes) continue;
-            RelativePose(c, ownerPos, inv, out var p, out var q);
-            c.CreateShapes(c.Shapes, c.Transform.LossyScale, p - com, q);
-            foreach (var s in c.Shapes)
-            {
-                shapeOwners[s.ShapeId] = c;
-                jb.AddShape(s, MassInertiaUpdateMode.Preserve);
-            }
-            if (material == null && !c.IsTrigger) material = c;
+            if (material == null && c.HasShapes && !c.IsTrigger) material = c;
         }
         if (material != null)
         {
@@ -225,6 +256,67 @@ public sealed partial class PhysicsWorld
         jb.Position = pb.BodyFromOrigin(ownerPos, ownerRot);
         jb.Orientation = ownerRot;
         pb.SeenVersion = owner.Version;
+    }
+
+    private void MakeShapes(PhysicsBody pb, Vector3 ownerPos, Quaternion inv, Vector3 com)
+    {
+        var jb = pb.Body;
+        if (jb.Shapes.Count > 0) jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        foreach (var c in pb.Colliders)
+        {
+            ForgetShapes(c);
+            if (!c.HasShapes) continue;
+            RelativePose(c, ownerPos, inv, out var p, out var q);
+            c.CreateShapes(c.Shapes, c.Transform.LossyScale, p - com, q);
+            foreach (var s in c.Shapes)
+            {
+                shapeOwners[s.ShapeId] = c;
+                jb.AddShape(s, MassInertiaUpdateMode.Preserve);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Resizes and re-places the shapes the body's colliders already have (a tween growing a hole, a punch scaling a
+    /// tile, a parked collider coming back), so the common changes allocate nothing. False when some collider needs
+    /// new shapes: one joined or left, a mesh changed, or a shape moved on or off the body's centre.
+    /// </summary>
+    private bool ReshapeInPlace(PhysicsBody pb, Vector3 ownerPos, Quaternion inv, Vector3 com)
+    {
+        var jb = pb.Body;
+        int attached = 0;
+        foreach (var c in pb.Colliders)
+        {
+            if (!c.HasShapes) continue;
+            if (c.Shapes.Count == 0) return false;
+            foreach (var s in c.Shapes)
+            {
+                if (s.RigidBody == jb) attached++;
+                else if (s.RigidBody != null) return false;
+            }
+        }
+        if (attached != jb.Shapes.Count) return false;
+        foreach (var c in pb.Colliders)
+        {
+            if (!c.HasShapes) continue;
+            RelativePose(c, ownerPos, inv, out var p, out var q);
+            if (!c.UpdateShapes(c.Shapes, c.Transform.LossyScale, p - com, q)) return false;
+        }
+        var tree = Jitter.DynamicTree;
+        foreach (var c in pb.Colliders)
+        {
+            foreach (var s in c.Shapes)
+            {
+                if (s.RigidBody == null)
+                {
+                    jb.AddShape(s, MassInertiaUpdateMode.Preserve);
+                    continue;
+                }
+                s.UpdateWorldBoundingBox();
+                tree.Update(s);
+            }
+        }
+        return true;
     }
 
     private static void ApplyMass(PhysicsBody pb)

@@ -27,7 +27,17 @@ public sealed class BoxCollider : Collider
 
     internal override void CreateShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 position, Quaternion rotation)
     {
-        var s = Vector3.Max(Vector3.Abs(size * scale), new Vector3(1e-4f));
-        AddPlaced(into, new ColliderBoxShape(this, s), position + Vector3.Transform(ScaledCenter(scale), rotation), rotation);
+        AddPlaced(into, new ColliderBoxShape(this, ScaledSize(scale)), position + Vector3.Transform(ScaledCenter(scale), rotation), rotation);
     }
+
+    internal override bool UpdateShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation)
+    {
+        var at = position + Vector3.Transform(ScaledCenter(scale), rotation);
+        if (PlacedInner(shapes, at, rotation) is not ColliderBoxShape box) return false;
+        box.Size = ScaledSize(scale);
+        Replace(shapes, at, rotation);
+        return true;
+    }
+
+    private Vector3 ScaledSize(Vector3 scale) => Vector3.Max(Vector3.Abs(size * scale), new Vector3(1e-4f));
 }

@@ -62,13 +62,26 @@ public sealed class CapsuleCollider : Collider
     internal override void CreateShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 position, Quaternion rotation)
     {
         Scaled(scale, out float r, out float cylinder);
-        // The physics capsule runs along Y; turn it onto the chosen axis.
-        var axisTurn = direction switch
-        {
-            0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
-            2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
-            _ => Quaternion.Identity,
-        };
-        AddPlaced(into, new ColliderCapsuleShape(this, r, cylinder), position + Vector3.Transform(ScaledCenter(scale), rotation), rotation * axisTurn);
+        AddPlaced(into, new ColliderCapsuleShape(this, r, cylinder), position + Vector3.Transform(ScaledCenter(scale), rotation), rotation * AxisTurn());
     }
+
+    internal override bool UpdateShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation)
+    {
+        var at = position + Vector3.Transform(ScaledCenter(scale), rotation);
+        var turn = rotation * AxisTurn();
+        if (PlacedInner(shapes, at, turn) is not ColliderCapsuleShape capsule) return false;
+        Scaled(scale, out float r, out float cylinder);
+        capsule.Radius = r;
+        capsule.Length = cylinder;
+        Replace(shapes, at, turn);
+        return true;
+    }
+
+    // The physics capsule runs along Y; this turns it onto the chosen axis.
+    private Quaternion AxisTurn() => direction switch
+    {
+        0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f),
+        2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+        _ => Quaternion.Identity,
+    };
 }

@@ -96,7 +96,7 @@ public abstract class Collider : Behaviour
         get
         {
             World?.SyncStructure();
-            if (Shapes.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
+            if (Body == null || Shapes.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
             var box = Shapes[0].WorldBoundingBox;
             for (int i = 1; i < Shapes.Count; i++) JBoundingBox.CreateMerged(box, Shapes[i].WorldBoundingBox, out box);
             return Bounds.FromMinMax(box.Min, box.Max);
@@ -149,6 +149,12 @@ public abstract class Collider : Behaviour
     /// <summary>Adds this collider's shapes at <paramref name="position"/> / <paramref name="rotation"/> in the body's frame.</summary>
     internal abstract void CreateShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 position, Quaternion rotation);
 
+    /// <summary>
+    /// Resizes and re-places the shapes <see cref="CreateShapes"/> made, for a new scale and pose; false when they
+    /// cannot follow and must be made anew.
+    /// </summary>
+    internal virtual bool UpdateShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation) => false;
+
     /// <summary>Centre of the shape relative to the object's origin, scaled and in the object's axes.</summary>
     internal Vector3 ScaledCenter(Vector3 scale) => center * scale;
 
@@ -164,6 +170,8 @@ public abstract class Collider : Behaviour
         World?.RemoveCollider(this);
         OnColliderDisabled();
     }
+
+    protected internal sealed override void OnDestroy() => World?.DestroyCollider(this);
 
     /// <summary>Hook for subclasses that need more when the collider joins the world.</summary>
     private protected virtual void OnColliderEnabled()
@@ -183,15 +191,36 @@ public abstract class Collider : Behaviour
     /// <summary>Adds <paramref name="shape"/> at the given centre and turn, wrapping it when it is off the body's centre.</summary>
     private protected void AddPlaced(List<RigidBodyShape> into, RigidBodyShape shape, Vector3 shapeCenter, Quaternion rotation)
     {
-        bool centred = shapeCenter.LengthSquared() < 1e-12f;
-        bool straight = MathF.Abs(rotation.W) > 0.999999f;
-        if (centred && straight)
+        if (IsBare(shapeCenter, rotation))
         {
             into.Add(shape);
             return;
         }
         into.Add(new ColliderTransformedShape(this, shape, shapeCenter, JMatrix.CreateFromQuaternion(rotation)));
     }
+
+    /// <summary>
+    /// The one shape <see cref="AddPlaced"/> made, unwrapped, when it can be moved to the given centre and turn as it
+    /// is (wrapped then and now, or bare then and now); null otherwise.
+    /// </summary>
+    private protected static RigidBodyShape? PlacedInner(List<RigidBodyShape> shapes, Vector3 shapeCenter, Quaternion rotation)
+    {
+        if (shapes.Count != 1) return null;
+        bool bare = IsBare(shapeCenter, rotation);
+        if (shapes[0] is ColliderTransformedShape wrap) return bare ? null : wrap.OriginalShape;
+        return bare ? shapes[0] : null;
+    }
+
+    /// <summary>Moves a shape <see cref="PlacedInner"/> accepted to its new centre and turn.</summary>
+    private protected static void Replace(List<RigidBodyShape> shapes, Vector3 shapeCenter, Quaternion rotation)
+    {
+        if (shapes[0] is not ColliderTransformedShape wrap) return;
+        wrap.Translation = shapeCenter;
+        wrap.Transformation = JMatrix.CreateFromQuaternion(rotation);
+    }
+
+    private static bool IsBare(Vector3 shapeCenter, Quaternion rotation) =>
+        shapeCenter.LengthSquared() < 1e-12f && MathF.Abs(rotation.W) > 0.999999f;
 
     /// <summary>The largest absolute component, for shapes that only scale uniformly.</summary>
     private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

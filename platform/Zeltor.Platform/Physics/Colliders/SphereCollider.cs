@@ -29,4 +29,13 @@ public sealed class SphereCollider : Collider
 
     internal override void CreateShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 position, Quaternion rotation) =>
         AddPlaced(into, new ColliderSphereShape(this, ScaledRadius(scale)), position + Vector3.Transform(ScaledCenter(scale), rotation), rotation);
+
+    internal override bool UpdateShapes(List<RigidBodyShape> shapes, Vector3 scale, Vector3 position, Quaternion rotation)
+    {
+        var at = position + Vector3.Transform(ScaledCenter(scale), rotation);
+        if (PlacedInner(shapes, at, rotation) is not ColliderSphereShape sphere) return false;
+        sphere.Radius = ScaledRadius(scale);
+        Replace(shapes, at, rotation);
+        return true;
+    }
 }

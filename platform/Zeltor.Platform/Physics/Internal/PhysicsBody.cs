@@ -54,6 +54,12 @@ internal sealed class PhysicsBody
     public Vector3 GravityAdded;
     public bool InWorld = true;
 
+    /// <summary>A static collider's body while the collider is switched off: kept, shapes and all, to come back without allocating.</summary>
+    public bool Parked;
+
+    /// <summary>Waiting in the world's removal list for the next sync.</summary>
+    public bool RemovalQueued;
+
     /// <summary>The owner's transform version right after the physics last wrote or read it.</summary>
     public int SeenVersion = int.MinValue;
 
