@@ -86,11 +86,11 @@ internal static class PlazaTemplates
         ground.CastShadows = false;
         // A checker of lighter slabs makes the square read as paving and shows movement.
         for (float x = -half + 1f; x < half; x += 2f)
-        for (float z = -half + 1f; z < half; z += 2f)
-        {
-            if (((int)(x + half) / 2 + (int)(z + half) / 2) % 2 != 0) continue;
-            KitShapes.Box(t, "Slab", new Vector3(x, 0.005f, z), new Vector3(1.96f, 0.01f, 1.96f), Plaza.Paving).CastShadows = false;
-        }
+            for (float z = -half + 1f; z < half; z += 2f)
+            {
+                if (((int)(x + half) / 2 + (int)(z + half) / 2) % 2 != 0) continue;
+                KitShapes.Box(t, "Slab", new Vector3(x, 0.005f, z), new Vector3(1.96f, 0.01f, 1.96f), Plaza.Paving).CastShadows = false;
+            }
 
         Fountain(t);
         Walls(t, half);
