@@ -32,7 +32,9 @@ public static class GameProgram
                         var direct = options.Command == CommandKind.Play ? scenes.Require(options.Module!) : null;
                         // A player's terminal shows warnings and errors; the whole log goes to the data folder.
                         Log.ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
-                        using var logFile = LogFile.Open(Path.Combine(options.DataDir ?? EngineOptions.DefaultDataDir, "zeltor.log"));
+                        // Fixed now: the window may change the working folder a relative XDG_DATA_HOME is read against.
+                        options = options with { DataDir = options.DataDir ?? EngineOptions.DefaultDataDir };
+                        using var logFile = LogFile.Open(Path.Combine(options.DataDir, "zeltor.log"));
                         using var app = new WindowedApp(options, scenes);
                         return app.Run(direct);
                     }

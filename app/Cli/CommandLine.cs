@@ -110,6 +110,26 @@ public static class CommandLine
         if (o.Record != null && o.Opens > 1) throw new UsageException("--record keeps one run; it cannot be used with --opens");
         if (o.Replay != null && o.Bot) throw new UsageException("--replay and --bot cannot be used together");
         if (o.Replay != null && !File.Exists(o.Replay)) throw new UsageException($"replay file not found: {o.Replay}");
+        if (o.Record != null) CheckRecordTarget(o.Record);
+    }
+
+    // Checked before the run so a long run never ends by losing its recording; no folder is made for it.
+    private static void CheckRecordTarget(string path)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"--record: {path} is a folder, not a file");
+        var dir = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(dir)) throw new UsageException($"--record: the folder {dir} does not exist");
+        var probe = Path.Combine(dir, $".zeltor-record-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--record: cannot write in {dir} ({ex.Message})");
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

@@ -42,7 +42,8 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
         var context = GameContext.Open(entry.AssemblyName, entry.SceneName, new GameContextOptions
         {
             Seed = seed,
-            DataDir = options.DataDir,
+            // A replay shows what happened; it must not write the recorded level over the player's progress.
+            DataDir = replay != null ? null : options.DataDir,
             Headless = true,
             BeforeLoad = c =>
             {
@@ -148,7 +149,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
         {
             throw new UsageException(ex.Message.ReplaceLineEndings(" "));
         }
-        if (replay.Module.Length > 0 && !string.Equals(replay.Module, entry.ModuleName, StringComparison.OrdinalIgnoreCase))
+        if (!string.Equals(replay.Module, entry.ModuleName, StringComparison.OrdinalIgnoreCase))
             throw new UsageException($"{path} was recorded on {replay.Module}, not {entry.ModuleName}");
         if (replay.Scene.Length > 0 && !string.Equals(replay.Scene, entry.SceneName, StringComparison.OrdinalIgnoreCase))
             throw new UsageException($"{path} was recorded on the scene {replay.Scene}, not {entry.SceneName}");

@@ -72,6 +72,37 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_with_a_data_folder_leaves_the_players_progress_alone()
+    {
+        var file = Path.Combine(dir, "run.replay");
+        Assert.Equal(0, Run("run", "Demo", "--headless", "--bot", "--level", "3", "--record", file).Code);
+        var data = Path.Combine(dir, "data");
+        Assert.Equal(0, Run("run", "Demo", "--headless", "--level", "7", "--frames", "5", "--data-dir", data).Code);
+        var stores = Directory.GetFiles(data, "*.store.json");
+        var before = stores.Select(File.ReadAllText).ToArray();
+
+        var replayed = Run("run", "Demo", "--headless", "--replay", file, "--data-dir", data);
+        Assert.Equal(0, replayed.Code);
+        Assert.Equal(3, JsonDocument.Parse(replayed.Lines[^1]).RootElement.GetProperty("level").GetInt32());
+        Assert.Equal(before, stores.Select(File.ReadAllText).ToArray());
+    }
+
+    [Fact]
+    public void A_record_path_that_cannot_be_written_is_refused_before_the_run_and_makes_no_folder()
+    {
+        var missing = Path.Combine(dir, "no", "such", "run.replay");
+        var r = Run("run", "Demo", "--headless", "--bot", "--record", missing);
+        Assert.Equal((2, 0), (r.Code, r.Lines.Length));
+        Assert.Contains("does not exist", r.Error);
+        Assert.False(Directory.Exists(Path.Combine(dir, "no")));
+
+        var blocker = Path.Combine(dir, "file");
+        File.WriteAllText(blocker, "");
+        Assert.Equal(2, Run("run", "Demo", "--headless", "--bot", "--record", Path.Combine(blocker, "run.replay")).Code);
+        Assert.Contains("is a folder", Run("run", "Demo", "--headless", "--bot", "--record", dir).Error);
+    }
+
+    [Fact]
     public void Without_input_a_run_stops_at_the_frame_limit()
     {
         var r = Run("run", "Demo", "--headless", "--frames", "30");

@@ -21,15 +21,14 @@ public sealed class EngineOptions
     public bool Headless { get; init; } = true;
 
     /// <summary>The standard data folder: $XDG_DATA_HOME/zeltor, or ~/.local/share/zeltor.</summary>
-    public static string DefaultDataDir
+    public static string DefaultDataDir =>
+        DataDirFrom(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The data folder for an XDG_DATA_HOME value and a home folder, always absolute: a relative value is
+    /// taken from the working folder now, before a window moves it.</summary>
+    public static string DataDirFrom(string? xdgDataHome, string home)
     {
-        get
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var baseDir = string.IsNullOrEmpty(xdg)
-                ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-                : xdg;
-            return Path.Combine(baseDir, "zeltor");
-        }
+        var baseDir = string.IsNullOrEmpty(xdgDataHome) ? Path.Combine(home, ".local", "share") : xdgDataHome;
+        return Path.GetFullPath(Path.Combine(baseDir, "zeltor"));
     }
 }

@@ -9,6 +9,16 @@ namespace Zeltor.Platform;
 public sealed class InputRecording
 {
     private const string Magic = "zeltor-replay";
+    private const int Version = 1;
+
+    /// <summary>Largest replay file read (about a million frames); a bigger one is refused before reading.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    /// <summary>Most frames a replay may hold: what fits in <see cref="MaxFileBytes"/> at the shortest line.</summary>
+    public const int MaxFrames = (int)(MaxFileBytes / 24);
+
+    /// <summary>The frame deltas a replay may carry: the same range as the command line's --dt.</summary>
+    public const float MaxFrameDelta = 1f;
     private const int FieldCount = 15;
 
     public string Module { get; set; } = "";
@@ -32,7 +42,7 @@ public sealed class InputRecording
         var header = new Dictionary<string, object>
         {
             ["format"] = Magic,
-            ["version"] = 1,
+            ["version"] = Version,
             ["module"] = Module,
             ["scene"] = Scene,
             ["seed"] = Seed,
@@ -54,26 +64,47 @@ public sealed class InputRecording
                 .Append(f.Stick.X.ToString("R", inv)).Append(' ').Append(f.Stick.Y.ToString("R", inv)).Append(' ')
                 .Append(f.Unfocused ? 1 : 0).Append('\n');
         }
-        AtomicFile.WriteAllText(path, sb.ToString());
+        AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(sb.ToString()), createFolder: false);
     }
 
     /// <summary>Reads a replay file; a damaged one raises an error naming the file, the line and what was wrong.</summary>
     public static InputRecording Load(string path)
     {
+        var kind = StoreFileKinds.Of(path);
+        if (kind != StoreFileKind.Regular)
+            throw new ContentException(path, "file", kind == StoreFileKind.Missing ? "the file does not exist" : StoreFileKinds.Describe(kind));
+        long size = new FileInfo(path).Length;
+        if (size > MaxFileBytes) throw new ContentException(path, "file", $"{size} bytes is more than a replay may hold ({MaxFileBytes})");
         var lines = File.ReadAllLines(path);
         if (lines.Length == 0) throw new ContentException(path, "header", "the file is empty");
         var rec = new InputRecording();
+        int? frameCount;
         try
         {
             using var doc = JsonDocument.Parse(lines[0]);
             var root = doc.RootElement;
-            if (!root.TryGetProperty("format", out var fmt) || fmt.GetString() != Magic)
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var fmt) || fmt.ValueKind != JsonValueKind.String || fmt.GetString() != Magic)
                 throw new ContentException(path, "format", $"not a replay file (expected \"{Magic}\")");
+            // Files from before the version field are version 1.
+            int version = root.TryGetProperty("version", out var ver) ? ver.GetInt32() : Version;
+            if (version != Version) throw new ContentException(path, "version", $"version {version} cannot be played (this program plays version {Version})");
             rec.Module = root.GetProperty("module").GetString() ?? "";
-            rec.Scene = root.TryGetProperty("scene", out var sc) ? sc.GetString() ?? "" : "";
+            if (rec.Module.Length == 0) throw new ContentException(path, "module", "names no module");
+            // Files from before the scene field played their module's only scene.
+            if (root.TryGetProperty("scene", out var sc))
+            {
+                rec.Scene = sc.GetString() ?? "";
+                if (rec.Scene.Length == 0) throw new ContentException(path, "scene", "names no scene");
+            }
             rec.Seed = root.GetProperty("seed").GetInt32();
             rec.FrameDelta = root.GetProperty("dt").GetSingle();
+            if (!(rec.FrameDelta > 0f) || rec.FrameDelta > MaxFrameDelta)
+                throw new ContentException(path, "dt", $"{rec.FrameDelta.ToString(CultureInfo.InvariantCulture)} is not a frame delta between 0 and {MaxFrameDelta} seconds");
             rec.Level = root.TryGetProperty("level", out var lv) ? lv.GetInt32() : 0;
+            if (rec.Level < 0) throw new ContentException(path, "level", $"{rec.Level} is not a level (0 for none, or 1 and up)");
+            frameCount = root.TryGetProperty("frames", out var fr) ? fr.GetInt32() : null;
+            if (frameCount is < 0 or > MaxFrames)
+                throw new ContentException(path, "frames", $"{frameCount} frames is outside 0 to {MaxFrames}");
         }
         catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
@@ -109,6 +140,8 @@ public sealed class InputRecording
                 throw new ContentException(path, $"line {i + 1}", ex.Message);
             }
         }
+        if (frameCount != null && frameCount != rec.Frames.Count)
+            throw new ContentException(path, "frames", $"the header says {frameCount} frames but the file holds {rec.Frames.Count}");
         return rec;
     }
 }

@@ -5,11 +5,13 @@ public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>; with <paramref name="createFolder"/> false a missing folder is an error, not made.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool createFolder = true)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full)!;
-        Directory.CreateDirectory(dir);
+        if (createFolder) Directory.CreateDirectory(dir);
+        else if (!Directory.Exists(dir)) throw new DirectoryNotFoundException($"the folder {dir} does not exist");
         var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
         try
         {

@@ -33,7 +33,7 @@ public sealed class ReplayTests
         ulong recordedHash;
         using (var host = new HeadlessHost(new EngineOptions { Seed = 77 }))
         {
-            var rec = new InputRecording { Module = "test", Seed = 77 };
+            var rec = new InputRecording { Module = "test", Scene = "s", Seed = 77 };
             rec.Attach(host.Engine.Input);
             host.Load("s", Build);
             host.Script.Drag(new Vector2(100, 100), new Vector2(400, 800), 30).KeyPress(Key.Space).Hold(new Vector2(10, 900), 20)
@@ -75,6 +75,61 @@ public sealed class ReplayTests
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    private const string Header = "\"format\":\"zeltor-replay\",\"version\":1,\"module\":\"m\",\"scene\":\"s\",\"seed\":1";
+    private const string Frame = "12 34 1 1 0 0 0 0 0 0 540 960\n";
+
+    public static TheoryData<string, string, string> BadHeaders => new()
+    {
+        { "{\"format\":\"zeltor-replay\",\"version\":2,\"module\":\"m\",\"seed\":1,\"dt\":0.016}\n", "version", "version 2" },
+        { "{\"format\":\"zeltor-replay\",\"module\":\"\",\"seed\":1,\"dt\":0.016}\n", "module", "names no module" },
+        { "{" + Header.Replace("\"s\"", "\"\"") + ",\"dt\":0.016}\n", "scene", "names no scene" },
+        { "{" + Header + ",\"dt\":0}\n", "dt", "between 0 and 1" },
+        { "{" + Header + ",\"dt\":1e39}\n", "dt", "between 0 and 1" },
+        { "{" + Header + ",\"dt\":0.016,\"level\":-3}\n", "level", "-3" },
+        { "{" + Header + ",\"dt\":0.016,\"frames\":2147483647}\n" + Frame, "frames", "outside 0" },
+        { "{" + Header + ",\"dt\":0.016,\"frames\":5}\n" + Frame, "frames", "holds 1" },
+        { "[1,2]\n", "format", "not a replay file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadHeaders))]
+    public void AReplayHeaderThatCannotBePlayedIsRefusedWithTheFieldAndAReason(string content, string field, string reason)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"zeltor-replay-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, content);
+        try
+        {
+            var ex = Assert.Throws<ContentException>(() => InputRecording.Load(path));
+            Assert.Equal(field, ex.Field);
+            Assert.Contains(reason, ex.Reason);
+            Assert.DoesNotContain('\n', ex.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void AnEndlessOrHugeFileIsRefusedBeforeItIsRead()
+    {
+        var dir = Directory.CreateTempSubdirectory("zeltor-replay-").FullName;
+        try
+        {
+            var huge = Path.Combine(dir, "huge.replay");
+            using (var fs = File.Create(huge)) fs.SetLength(InputRecording.MaxFileBytes + 1);
+            Assert.Contains("more than a replay may hold", Assert.Throws<ContentException>(() => InputRecording.Load(huge)).Reason);
+            if (OperatingSystem.IsWindows()) return;
+            var endless = Path.Combine(dir, "zero.replay");
+            File.CreateSymbolicLink(endless, "/dev/zero");
+            Assert.Contains("special file", Assert.Throws<ContentException>(() => InputRecording.Load(endless)).Reason);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
         }
     }
 
