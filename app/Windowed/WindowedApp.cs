@@ -13,6 +13,9 @@ public sealed class WindowedApp : IDisposable
     private const int DefaultScreenshotFrames = 60;
     private static readonly Color HubClear = HubTheme.BackgroundTop;
 
+    // A short bright tick: the hub's answer to a chosen card or button.
+    private static readonly AudioClip HubClick = AudioSynth.Sweep("hub click", Waveform.Triangle, 1800f, 1200f, 0.07f, 0.6f, new Envelope(0.002f, 0.03f, 0.3f, 0.03f));
+
     private readonly CliOptions options;
     private readonly string dataDir;
     private readonly DesktopWindow window;
@@ -96,7 +99,6 @@ public sealed class WindowedApp : IDisposable
                 simStats.Begin();
                 game.Frame(dt);
                 simStats.End();
-                audio.Update();
                 // Esc the game did not take (no pause menu to open or close now, or a bot plays) goes back to the hub.
                 if (escapeForGame && !game.Engine.Input.KeyTaken(Key.Escape)) pendingClose = true;
             }
@@ -104,6 +106,7 @@ public sealed class WindowedApp : IDisposable
             {
                 var chosen = hub.Update(in hostInput);
                 if (chosen.Quit) return 0;
+                if (chosen.Settings || chosen.Play != null) audio.PlayHostSound(HubClick);
                 if (chosen.Settings) ShowSettings();
                 if (chosen.Play != null)
                 {
@@ -114,6 +117,7 @@ public sealed class WindowedApp : IDisposable
 
             if (inSettings) input.Suspended = settings.Visible || help.Visible;
 
+            audio.Update(dt);
             drawStats.Begin();
             window.BeginFrame(game != null ? Color.Black : HubClear);
             if (game != null) renderer.Draw(game.Engine);
@@ -240,10 +244,12 @@ public sealed class WindowedApp : IDisposable
         renderer.Forget(game.Engine);
         game.Engine.Report.StateChanged -= visit!.OnState;
         visit.HighestLevel = Math.Max(visit.HighestLevel, game.Engine.Report.Level);
+        // Before the game's objects go: its music still plays, so it can fade out over the hub.
+        audio.Clear();
+        game.Engine.Audio.Output = NullAudioOutput.Instance;
         game.Dispose();
         KeepVisit(visit);
         visit = null;
-        audio.Clear();
         game = null;
         input.Suspended = help.Visible = false;
         hub.RefreshProgress();

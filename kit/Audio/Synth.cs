@@ -53,6 +53,17 @@ public sealed class Synth
         return this;
     }
 
+    /// <summary>Scales the samples so the loudest reaches <paramref name="peak"/> (a mix of many parts stays unclipped).</summary>
+    public Synth Normalized(float peak)
+    {
+        float max = 0f;
+        for (int i = 0; i < samples.Length; i++) max = MathF.Max(max, MathF.Abs(samples[i]));
+        if (max <= 0f) return this;
+        float k = peak / max;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= k;
+        return this;
+    }
+
     /// <summary>The samples, limited to -1…1.</summary>
     public float[] Build()
     {

@@ -31,6 +31,7 @@ public static class LevelFlowKit
         root.AddComponent<LevelClearListener>();
         root.AddComponent<GameOverListener>();
         flow.Sound = KitSoundSet.Add(root);
+        MusicPlayer.Play(options.Mood ?? KitMusic.MoodFor(scene.Name));
         flow.Haptics = root.AddComponent<HapticsManager>();
         root.AddComponent<FlowFeedback>();
         flow.LevelCreator = root.AddComponent<LevelCreator>();

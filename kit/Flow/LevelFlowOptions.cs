@@ -23,6 +23,9 @@ public sealed class LevelFlowOptions
     /// <summary>A tap anywhere on the ready window starts the level; off when the module wires its own start control.</summary>
     public bool TapToStart { get; init; } = true;
 
+    /// <summary>The feel of the music loop; the kit picks one for the module when null.</summary>
+    public MusicMood? Mood { get; init; }
+
     public bool Camera { get; init; } = true;
 
     public Vector3 CameraPosition { get; init; } = new(0f, 9f, -10f);

@@ -25,6 +25,9 @@ public sealed class AudioVoice
 
     public bool IsPaused { get; internal set; }
 
+    /// <summary>Its source plays music (heard at the player's music volume, not the effects volume).</summary>
+    public bool IsMusic => Source?.IsMusic ?? false;
+
     /// <summary>The output's own handle for this voice.</summary>
     public object? OutputTag { get; set; }
 
