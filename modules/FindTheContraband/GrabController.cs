@@ -37,6 +37,10 @@ public sealed class GrabController : Behaviour
         var t = hit.Transform;
         if (t == null || !grabbed.Add(t)) return;
         onGrab.Invoke(t);
-        t.TweenMove(finalPoint.Position, grabTime).OnComplete(() => onGrabCompleted.Invoke(t));
+        Fly(t, finalPoint.Position);
     }
+
+    // Kept apart from Update: the completion closure would otherwise be allocated on every frame's call.
+    private void Fly(Transform t, System.Numerics.Vector3 to) =>
+        t.TweenMove(to, grabTime).OnComplete(() => onGrabCompleted.Invoke(t));
 }

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Zeltor.FindTheContraband;
+using Zeltor.Game;
+using Zeltor.Platform;
+
+namespace Zeltor.Bench;
+
+/// <summary>
+/// FindTheContraband: the bot's play through the app's own runner (a cold run, then a warm one); the frames of a
+/// search in progress (the dog trotting between the eight objects of the biggest car and sniffing each, the clock
+/// running); and the one-off frames of a level start and of a grab.
+/// </summary>
+public sealed class FindTheContrabandBench : IBenchSuite
+{
+    private const int BotFrames = 3600;
+    private const int SearchFrames = 600;
+
+    public string Name => "findthecontraband";
+
+    public void Run(BenchTable table)
+    {
+        var cold = Play();
+        var warm = Play();
+        if (cold == null || warm == null)
+        {
+            table.AddText("FindTheContraband bot run", "failed", "exit 0", false);
+            return;
+        }
+        var c = cold.Value;
+        var w = warm.Value;
+        double p99 = w.GetProperty("simMsP99").GetDouble();
+        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
+        table.Add("FindTheContraband (bot, cold): frame p99", c.GetProperty("simMsP99").GetDouble(), "ms", "< 2 ms", c.GetProperty("simMsP99").GetDouble() < 2.0);
+        table.Add("FindTheContraband (bot, warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
+        table.Add("FindTheContraband (bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
+        table.Add("FindTheContraband (bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
+        table.Add("FindTheContraband (bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        table.Add("FindTheContraband (bot, warm): level reached", w.GetProperty("level").GetInt32(), "");
+        Search(table);
+    }
+
+    /// <summary>The biggest shipped car, parked: the dog works through its objects while nobody taps.</summary>
+    private static void Search(BenchTable table)
+    {
+        using var host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            ContentRoot = ContentRoot(),
+            ContentModule = "FindTheContraband",
+            StoreName = "FindTheContrabandBench",
+        });
+        host.Engine.Store.SetInt("LEVEL", 5);
+        var load = Stopwatch.StartNew();
+        host.Load(FindTheContrabandModule.SceneName, FindTheContrabandScene.Build);
+        host.Step(1);
+        double start = load.Elapsed.TotalMilliseconds;
+        host.Step(1);
+        host.Script.Tap(new Vector2(270f, 150f));
+        host.RunScript(2);
+        // The car drives in, then the dog has the whole car to search.
+        host.Step(60 * 4);
+        var stage = EngineObject.FindFirstObjectOfType<ContrabandStage>()!;
+        var stats = new FrameStats(SearchFrames);
+        for (int i = 0; i < SearchFrames; i++)
+        {
+            stats.Begin();
+            host.Engine.Frame(1f / 60f);
+            stats.End();
+        }
+        table.Add("search in progress (dog sniffing, clock running): frame median", stats.MedianMs, "ms");
+        table.Add("search in progress: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
+        table.Add("search in progress: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
+        table.Add("search in progress: bytes per frame (mean)", stats.MeanBytes, "B");
+        table.Add("search in progress: still playing", stage.TimeLeft, "s");
+        table.Add("level start (load, build, first frame; cold)", start, "ms");
+
+        var found = FirstSniffed();
+        if (found != null)
+        {
+            var s = Camera.Main!.WorldToScreenPoint(found.Transform.Position);
+            host.Script.Press(new Vector2(s.X, s.Y));
+            var grab = Stopwatch.StartNew();
+            host.RunScript(0);
+            double ms = grab.Elapsed.TotalMilliseconds;
+            table.Add("a grab (ray, tween started, one frame)", ms, "ms", "< 16 ms", ms < 16.0);
+        }
+
+        var reload = Stopwatch.StartNew();
+        host.Engine.Scenes.Reload();
+        host.Engine.Frame(1f / 60f);
+        host.Engine.Frame(1f / 60f);
+        double again = reload.Elapsed.TotalMilliseconds;
+        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+    }
+
+    private static SniffPoint? FirstSniffed()
+    {
+        foreach (var p in EngineObject.FindObjectsOfType<SniffPoint>())
+            if (p.SceneObject.Layer == SniffPoint.SniffedLayer) return p;
+        return null;
+    }
+
+    private static JsonElement? Play()
+    {
+        string[] args = ["run", "FindTheContraband", "--headless", "--bot", "--seed", "1", "--frames", BotFrames.ToString(), "--keep-going"];
+        var output = new StringWriter();
+        int code = GameProgram.Run(args, output, TextWriter.Null);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (code != 0 || lines.Length == 0) return null;
+        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
+    }
+
+    private static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(System.IO.Path.Combine(dir.FullName, "Zeltor.slnx"))) return System.IO.Path.Combine(dir.FullName, "content");
+        return System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}
