@@ -18,7 +18,7 @@ internal static class PlazaTemplates
 
     private sealed record SquareKind(string Name, float Size);
 
-    private sealed record CrowdKind(string Name, float Speed, FloatRange Rest, FloatRange Range, float Window, Vector3[] Spots);
+    private sealed record CrowdKind(string Name, float Speed, FloatRange Rest, FloatRange Range, float Window, Vector3[] Spots, int Target = 0);
 
     private static readonly SquareKind[] Squares = [new("Plaza.Square", 16f), new("Plaza.Market", 22f)];
 
@@ -29,7 +29,7 @@ internal static class PlazaTemplates
             [new(3f, 0f, -2.5f), new(-4.5f, 0f, -1f), new(5f, 0f, 3.5f), new(-3f, 0f, 5f), new(0.5f, 0f, 6f)]),
         new("Crowd.Seven", 0.6f, new(0.6f, 1.6f), new(2f, 4.5f), 1.8f,
             [new(3.5f, 0f, -3f), new(-5f, 0f, -2f), new(6.5f, 0f, 2f), new(-6f, 0f, 4.5f), new(1f, 0f, 7f), new(-2f, 0f, -7f), new(7f, 0f, -6.5f)]),
-        new("Crowd.Forty", 0.6f, new(0.6f, 1.6f), new(2f, 4.5f), 1.8f, Grid(40, 9f)),
+        new("Crowd.Forty", 0.6f, new(0.6f, 1.6f), new(2f, 4.5f), 1.8f, Grid(40, 9f), Target: 12),
     ];
 
     public static void BuildAll()
@@ -61,6 +61,7 @@ internal static class PlazaTemplates
         root.AddComponent<LevelSlice>();
         var crowd = root.AddComponent<Crowd>();
         crowd.noticeWindow = kind.Window;
+        crowd.target = kind.Target;
         for (int i = 0; i < kind.Spots.Length; i++)
         {
             var shirt = Plaza.VictimShirts[i % Plaza.VictimShirts.Length];
