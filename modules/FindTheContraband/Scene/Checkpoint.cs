@@ -11,10 +11,10 @@ namespace Zeltor.FindTheContraband;
 /// </summary>
 internal static class Checkpoint
 {
-    public static readonly Vector3 TrayAt = new(1.8f, 0f, -0.9f);
+    public static readonly Vector3 TrayAt = new(1.8f, 0f, 1.55f);
     public const float TrayHeight = 0.8f;
-    public static readonly Vector3 DogStart = new(-2.1f, 0f, 1.4f);
-    public static readonly Vector3 GuardAt = new(-2.6f, 0f, 0.1f);
+    public static readonly Vector3 DogStart = new(-1.9f, 0f, 2.1f);
+    public static readonly Vector3 GuardAt = new(-2.5f, 0f, 1.2f);
 
     private static readonly Color Grass = Color.FromHex("#6DAA4F");
     private static readonly Color BoothWall = Color.FromHex("#E5E7EB");
@@ -42,8 +42,8 @@ internal static class Checkpoint
         var arm = Barrier(root);
         Gantry(root);
         var final = Tray(root);
-        KitProps.TrafficCone(root, new Vector3(1.2f, 0f, 0.2f));
-        KitProps.TrafficCone(root, new Vector3(-1.2f, 0f, 0.2f));
+        KitProps.TrafficCone(root, new Vector3(1.3f, 0f, 0.3f));
+        KitProps.TrafficCone(root, new Vector3(-1.3f, 0f, 0.3f));
         KitProps.StreetLamp(root, new Vector3(3.2f, 0.15f, 6f));
         KitProps.StreetLamp(root, new Vector3(-3.2f, 0.15f, 12f));
         for (int i = 0; i < 6; i++)

@@ -10,8 +10,8 @@ public static class FindTheContrabandScene
     public const string Title = "Find the Contraband";
     public const string SearchesFolder = "Searches";
 
-    public static readonly Vector3 CameraPosition = new(0f, 10.6f, -5.6f);
-    public static readonly Vector3 CameraLookAt = new(0f, 0f, 3.1f);
+    public static readonly Vector3 CameraPosition = new(0f, 9.4f, -3.9f);
+    public static readonly Vector3 CameraLookAt = new(0f, 0f, 3.3f);
     public const float FieldOfView = 50f;
 
     public static void Build(Scene scene)
