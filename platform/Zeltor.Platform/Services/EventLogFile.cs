@@ -35,7 +35,9 @@ public sealed class EventLogFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath!))!);
-            using var stream = new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.Read);
+            // Exclusive, and the end found only once the lock is held: processes sharing a data folder each add whole lines.
+            using var stream = StoreLock.OpenExclusive(FilePath!, FileMode.OpenOrCreate);
+            stream.Seek(0, SeekOrigin.End);
             stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
             stream.Flush(flushToDisk: true);
         }

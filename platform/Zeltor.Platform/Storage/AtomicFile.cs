@@ -21,6 +21,7 @@ public static class AtomicFile
                 fs.Flush(flushToDisk: true);
             }
             File.Move(temp, full, overwrite: true);
+            FlushFolder(dir);
         }
         catch
         {
@@ -35,4 +36,32 @@ public static class AtomicFile
             throw;
         }
     }
+
+    // The rename lives in the folder: until the folder reaches the disk, a power cut can bring back the old file.
+    private static void FlushFolder(string dir)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            int fd = Open(dir, 0);
+            if (fd < 0) return;
+            _ = Fsync(fd);
+            _ = Close(fd);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the C library the rename is still atomic, only not yet durable.
+        }
+    }
+
+#pragma warning disable SYSLIB1054 // plain imports keep this free of unsafe code and source generation
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int fd);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int fd);
+#pragma warning restore SYSLIB1054
 }

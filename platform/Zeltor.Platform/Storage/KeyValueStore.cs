@@ -21,6 +21,10 @@ public sealed class KeyValueStore
     private readonly Timer? timer;
     private readonly TimeSpan writeDelay;
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+    // What this process changed since its last write, so a write can lay it over what another process wrote:
+    // a long or a string is a set, null a delete.
+    private readonly Dictionary<string, object?> changes = new(StringComparer.Ordinal);
+    private bool cleared;
     private bool dirty;
     private bool toldCannotSave;
     private string? cannotSave;
@@ -31,12 +35,16 @@ public sealed class KeyValueStore
         FilePath = path;
         this.writeDelay = writeDelay ?? DefaultWriteDelay;
         if (path == null) return;
+        RemoveOrphanTemps(path);
         Read(path);
         timer = new Timer(static s => ((KeyValueStore)s!).Flush(), this, Timeout.Infinite, Timeout.Infinite);
     }
 
     /// <summary>Largest store file read; anything bigger is damage, not progress.</summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Temp files of a write older than this are left from a killed process and removed when a store opens.</summary>
+    public static readonly TimeSpan OrphanAge = TimeSpan.FromMinutes(1);
 
     /// <summary>Raised once per store, from any thread, when its changes cannot reach the disk (path, reason for the player).</summary>
     public static event Action<string, string>? CannotSave;
@@ -81,6 +89,7 @@ public sealed class KeyValueStore
         {
             texts.Remove(key);
             ints[key] = value;
+            changes[key] = (long)value;
             if (!Changed()) return;
         }
         Schedule();
@@ -92,6 +101,7 @@ public sealed class KeyValueStore
         {
             ints.Remove(key);
             texts[key] = value ?? "";
+            changes[key] = value ?? "";
             if (!Changed()) return;
         }
         Schedule();
@@ -100,7 +110,11 @@ public sealed class KeyValueStore
     public void DeleteKey(string key)
     {
         lock (gate)
-            if (!(ints.Remove(key) | texts.Remove(key)) || !Changed()) return;
+        {
+            if (!(ints.Remove(key) | texts.Remove(key))) return;
+            changes[key] = null;
+            if (!Changed()) return;
+        }
         Schedule();
     }
 
@@ -110,6 +124,8 @@ public sealed class KeyValueStore
         {
             ints.Clear();
             texts.Clear();
+            changes.Clear();
+            cleared = true;
             if (!Changed()) return;
         }
         Schedule();
@@ -121,7 +137,8 @@ public sealed class KeyValueStore
         if (FilePath == null) return;
         lock (writeGate)
         {
-            string text;
+            Dictionary<string, object?> mine;
+            bool mineCleared;
             lock (gate)
             {
                 if (!dirty) return;
@@ -130,18 +147,50 @@ public sealed class KeyValueStore
                     TellCannotSave(cannotSave);
                     return;
                 }
-                text = Serialize();
+                mine = new Dictionary<string, object?>(changes, StringComparer.Ordinal);
+                mineCleared = cleared;
+                changes.Clear();
+                cleared = false;
                 dirty = false;
             }
             try
             {
-                AtomicFile.WriteAllText(FilePath, text);
+                // Another process may have written since this one read: re-read under the lock and lay this
+                // process's changes over it, so neither loses the other's keys.
+                using (StoreLock.Acquire(FilePath))
+                {
+                    var diskInts = new Dictionary<string, long>(StringComparer.Ordinal);
+                    var diskTexts = new Dictionary<string, string>(StringComparer.Ordinal);
+                    if (!mineCleared) ReadQuietly(FilePath, diskInts, diskTexts);
+                    Apply(mine, diskInts, diskTexts);
+                    AtomicFile.WriteAllText(FilePath, Serialize(diskInts, diskTexts));
+                    lock (gate)
+                    {
+                        Apply(changes, diskInts, diskTexts);
+                        ints.Clear();
+                        texts.Clear();
+                        if (!cleared)
+                        {
+                            foreach (var pair in diskInts) ints[pair.Key] = pair.Value;
+                            foreach (var pair in diskTexts) texts[pair.Key] = pair.Value;
+                        }
+                        else
+                        {
+                            Apply(changes, ints, texts);
+                        }
+                    }
+                }
                 WriteCount++;
                 StoreFlusher.Saved(this);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                lock (gate) dirty = true;
+                lock (gate)
+                {
+                    foreach (var pair in mine) changes.TryAdd(pair.Key, pair.Value);
+                    cleared |= mineCleared;
+                    dirty = true;
+                }
                 TellCannotSave(WriteFailure(ex));
             }
         }
@@ -162,7 +211,49 @@ public sealed class KeyValueStore
         timer!.Change(writeDelay, Timeout.InfiniteTimeSpan);
     }
 
-    private string Serialize()
+    private static void Apply(Dictionary<string, object?> changed, Dictionary<string, long> toInts, Dictionary<string, string> toTexts)
+    {
+        foreach (var pair in changed)
+        {
+            toInts.Remove(pair.Key);
+            toTexts.Remove(pair.Key);
+            if (pair.Value is long l) toInts[pair.Key] = l;
+            else if (pair.Value is string t) toTexts[pair.Key] = t;
+        }
+    }
+
+    // What is on disk now; a file that is missing, damaged or strange counts as empty (it was reported at opening).
+    private static void ReadQuietly(string path, Dictionary<string, long> toInts, Dictionary<string, string> toTexts)
+    {
+        if (StoreFileKinds.Of(path) != StoreFileKind.Regular) return;
+        try
+        {
+            Parse(ReadBounded(path), toInts, toTexts);
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            toInts.Clear();
+            toTexts.Clear();
+        }
+    }
+
+    private static void RemoveOrphanTemps(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(dir)) return;
+        var oldest = DateTime.UtcNow - OrphanAge;
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(dir, $".{Path.GetFileName(path)}.*.tmp"))
+                if (File.GetLastWriteTimeUtc(temp) < oldest) File.Delete(temp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"could not remove old temp files of {path}: {ex.Message}");
+        }
+    }
+
+    private static string Serialize(Dictionary<string, long> ints, Dictionary<string, string> texts)
     {
         var root = new JsonObject { ["version"] = 1 };
         var i = new JsonObject();
@@ -184,7 +275,7 @@ public sealed class KeyValueStore
         {
             try
             {
-                Parse(ReadBounded(path));
+                Parse(ReadBounded(path), ints, texts);
                 return;
             }
             catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or ArgumentException)
@@ -211,7 +302,7 @@ public sealed class KeyValueStore
     }
 
     // Strict: a key twice, a section of the wrong type or text that is not UTF-8 is damage, not something to guess at.
-    private void Parse(byte[] bytes)
+    private static void Parse(byte[] bytes, Dictionary<string, long> ints, Dictionary<string, string> texts)
     {
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;

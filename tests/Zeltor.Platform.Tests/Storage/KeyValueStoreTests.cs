@@ -150,6 +150,62 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void TwoProcessesOnOneStoreKeepEachOthersKeys()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var paused = StartWriter("hold", StorePath, "BEST", "77");
+        Assert.Equal("ready", paused.StandardOutput.ReadLine());
+        Assert.Equal(0, RunWriter("set", StorePath, "LEVEL", "12").ExitCode);
+        using (var kill = Process.Start("kill", ["-s", "TERM", paused.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        Assert.True(paused.WaitForExit(10_000), "the paused writer did not stop");
+        var store = new KeyValueStore(StorePath);
+        Assert.Equal((77, 12), (store.GetInt("BEST"), store.GetInt("LEVEL")));
+    }
+
+    [Fact]
+    public void WritersInOneProcessMergeAndSeeEachOthersKeys()
+    {
+        var a = new KeyValueStore(StorePath, TimeSpan.FromHours(1));
+        var b = new KeyValueStore(StorePath, TimeSpan.FromHours(1));
+        a.SetInt("LEVEL", 4);
+        b.SetString("NAME", "p");
+        a.Flush();
+        b.Flush();
+        a.DeleteKey("LEVEL");
+        a.Flush();
+        var reopened = new KeyValueStore(StorePath);
+        Assert.Equal((1, "p", "p"), (reopened.GetInt("LEVEL", 1), reopened.GetString("NAME"), b.GetString("NAME")));
+    }
+
+    [Fact]
+    public void OldTempFilesOfKilledWritesAreRemovedWhenTheStoreOpens()
+    {
+        var old = Path.Combine(dir, ".Game.store.json.123.abc.tmp");
+        var fresh = Path.Combine(dir, ".Game.store.json.456.def.tmp");
+        var other = Path.Combine(dir, ".Other.store.json.1.a.tmp");
+        foreach (var f in new[] { old, fresh, other }) File.WriteAllText(f, "{");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddMinutes(-2));
+        File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddMinutes(-2));
+        _ = new KeyValueStore(StorePath);
+        Assert.Equal((false, true, true), (File.Exists(old), File.Exists(fresh), File.Exists(other)));
+    }
+
+    [Fact]
+    public void ConcurrentEventLogsAppendWholeLines()
+    {
+        var path = Path.Combine(dir, "analytics.jsonl");
+        var fields = new Dictionary<string, object> { ["text"] = new string('x', 3000) };
+        Parallel.For(0, 8, w =>
+        {
+            var log = new EventLogFile("m" + w, path);
+            for (int i = 0; i < 40; i++) log.Add("e", fields);
+        });
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(320, lines.Length);
+        foreach (var line in lines) System.Text.Json.JsonDocument.Parse(line).Dispose();
+    }
+
+    [Fact]
     public void AKillDuringWritesNeverLeavesAHalfWrittenFile()
     {
         for (int round = 0; round < 4; round++)
