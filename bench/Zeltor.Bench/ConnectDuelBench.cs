@@ -20,24 +20,7 @@ public sealed class ConnectDuelBench : IBenchSuite
 
     public void Run(BenchTable table)
     {
-        var cold = Play();
-        var warm = Play();
-        if (cold == null || warm == null)
-        {
-            table.AddText("ConnectDuel bot run", "failed", "exit 0", false);
-            return;
-        }
-        var c = cold.Value;
-        var w = warm.Value;
-        double p99 = w.GetProperty("simMsP99").GetDouble();
-        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
-        table.Add("ConnectDuel (bot, cold): frame p99", c.GetProperty("simMsP99").GetDouble(), "ms", "< 2 ms", c.GetProperty("simMsP99").GetDouble() < 2.0);
-        table.Add("ConnectDuel (bot, warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
-        table.Add("ConnectDuel (bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
-        table.Add("ConnectDuel (bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
-        table.Add("ConnectDuel (bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
-        table.Add("ConnectDuel (bot, warm): level reached", w.GetProperty("level").GetInt32(), "");
-        Chain(table);
+        if (BotRun.AddRows(table, "ConnectDuel", "ConnectDuel", BotFrames)) Chain(table);
     }
 
     /// <summary>Holds a three-link chain and circles the finger over the board: every frame moves the line's free end and sends the pointer-over events.</summary>
@@ -46,7 +29,7 @@ public sealed class ConnectDuelBench : IBenchSuite
         using var host = new HeadlessHost(new EngineOptions
         {
             Seed = 1,
-            ContentRoot = ContentRoot(),
+            ContentRoot = BotRun.ContentRoot(),
             ContentModule = "ConnectDuel",
             StoreName = "ConnectDuel",
         });
@@ -104,23 +87,6 @@ public sealed class ConnectDuelBench : IBenchSuite
         host.Engine.Frame(1f / 60f);
         double again = reload.Elapsed.TotalMilliseconds;
         table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
-    }
-
-    private static JsonElement? Play()
-    {
-        string[] args = ["run", "ConnectDuel", "--headless", "--bot", "--seed", "1", "--frames", BotFrames.ToString(), "--keep-going"];
-        var output = new StringWriter();
-        int code = GameProgram.Run(args, output, TextWriter.Null);
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (code != 0 || lines.Length == 0) return null;
-        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
-    }
-
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return Path.Combine(dir.FullName, "content");
-        return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
     /// <summary>A finger held down, circling a point: no allocation per frame.</summary>

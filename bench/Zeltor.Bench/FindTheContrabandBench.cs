@@ -21,24 +21,7 @@ public sealed class FindTheContrabandBench : IBenchSuite
 
     public void Run(BenchTable table)
     {
-        var cold = Play();
-        var warm = Play();
-        if (cold == null || warm == null)
-        {
-            table.AddText("FindTheContraband bot run", "failed", "exit 0", false);
-            return;
-        }
-        var c = cold.Value;
-        var w = warm.Value;
-        double p99 = w.GetProperty("simMsP99").GetDouble();
-        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
-        table.Add("FindTheContraband (bot, cold): frame p99", c.GetProperty("simMsP99").GetDouble(), "ms", "< 2 ms", c.GetProperty("simMsP99").GetDouble() < 2.0);
-        table.Add("FindTheContraband (bot, warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
-        table.Add("FindTheContraband (bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
-        table.Add("FindTheContraband (bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
-        table.Add("FindTheContraband (bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
-        table.Add("FindTheContraband (bot, warm): level reached", w.GetProperty("level").GetInt32(), "");
-        Search(table);
+        if (BotRun.AddRows(table, "FindTheContraband", "FindTheContraband", BotFrames)) Search(table);
     }
 
     /// <summary>The biggest shipped car, parked: the dog works through its objects while nobody taps.</summary>
@@ -47,7 +30,7 @@ public sealed class FindTheContrabandBench : IBenchSuite
         using var host = new HeadlessHost(new EngineOptions
         {
             Seed = 1,
-            ContentRoot = ContentRoot(),
+            ContentRoot = BotRun.ContentRoot(),
             ContentModule = "FindTheContraband",
             StoreName = "FindTheContrabandBench",
         });
@@ -102,20 +85,4 @@ public sealed class FindTheContrabandBench : IBenchSuite
         return null;
     }
 
-    private static JsonElement? Play()
-    {
-        string[] args = ["run", "FindTheContraband", "--headless", "--bot", "--seed", "1", "--frames", BotFrames.ToString(), "--keep-going"];
-        var output = new StringWriter();
-        int code = GameProgram.Run(args, output, TextWriter.Null);
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (code != 0 || lines.Length == 0) return null;
-        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
-    }
-
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(System.IO.Path.Combine(dir.FullName, "Zeltor.slnx"))) return System.IO.Path.Combine(dir.FullName, "content");
-        return System.IO.Path.Combine(AppContext.BaseDirectory, "content");
-    }
 }

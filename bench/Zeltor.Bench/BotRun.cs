@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Zeltor.Game;
+
+namespace Zeltor.Bench;
+
+/// <summary>
+/// A module's bot play through the app's own headless runner, run twice in one process: the cold run pays for
+/// compiling each code path the first time, the warm one shows what a frame costs once the game has been running.
+/// </summary>
+internal static class BotRun
+{
+    /// <summary>Plays the scene cold and warm and adds the usual rows under <paramref name="label"/>; false when a run failed.</summary>
+    public static bool AddRows(BenchTable table, string label, string scene, int frames)
+    {
+        var cold = Play(scene, frames);
+        var warm = Play(scene, frames);
+        if (cold == null || warm == null)
+        {
+            table.AddText(label + " bot run", "failed", "exit 0", false);
+            return false;
+        }
+        var c = cold.Value;
+        var w = warm.Value;
+        double coldP99 = c.GetProperty("simMsP99").GetDouble();
+        double p99 = w.GetProperty("simMsP99").GetDouble();
+        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
+        table.Add(label + " (bot, cold): frame p99", coldP99, "ms", "< 2 ms", coldP99 < 2.0);
+        table.Add(label + " (bot, warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
+        table.Add(label + " (bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
+        table.Add(label + " (bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
+        table.Add(label + " (bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        table.Add(label + " (bot, warm): level reached", w.GetProperty("level").GetInt32(), "");
+        return true;
+    }
+
+    /// <summary>One headless bot run of <paramref name="frames"/> frames that plays on through the levels; its summary line, or null.</summary>
+    public static JsonElement? Play(string scene, int frames)
+    {
+        string[] args = ["run", scene, "--headless", "--bot", "--seed", "1", "--frames", frames.ToString(), "--keep-going"];
+        var output = new StringWriter();
+        int code = GameProgram.Run(args, output, TextWriter.Null);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (code != 0 || lines.Length == 0) return null;
+        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
+    }
+
+    /// <summary>The repository's content folder when run from a build, else the one next to the program.</summary>
+    public static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zeltor.slnx"))) return Path.Combine(dir.FullName, "content");
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}
