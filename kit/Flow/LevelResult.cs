@@ -30,11 +30,17 @@ public sealed class LevelResult : Behaviour
     /// <summary>The level total on a win, this attempt's points otherwise (0 where the scene counts none).</summary>
     public int Points => score == null ? 0 : Won ? score.Total : score.Current;
 
-    /// <summary>The stored best score: the one before this level, raised by a win that beat it.</summary>
-    public int Best => Won ? Math.Max(bestBefore, Points) : bestBefore;
+    /// <summary>
+    /// What the best is kept in: the points where the scene counts them, else the module's own number, so a game
+    /// without points still has a best (wallets lifted, objects found).
+    /// </summary>
+    public int Scored => Points > 0 || !hasValue ? Points : value;
 
-    /// <summary>True only when this level was won with more points than the best stored before it.</summary>
-    public bool NewBest => Won && Points > bestBefore;
+    /// <summary>The stored best: the one before this level, raised by a win that beat it.</summary>
+    public int Best => Won ? Math.Max(bestBefore, Scored) : bestBefore;
+
+    /// <summary>True only when this level was won with more than the best stored before it.</summary>
+    public bool NewBest => Won && Scored > bestBefore;
 
     /// <summary>Why the level was lost; empty unless it was lost with a reason.</summary>
     public string LossReason => states?.GameState != GameState.GAME_OVER ? ""
@@ -79,6 +85,8 @@ public sealed class LevelResult : Behaviour
     internal void Changed()
     {
         Version++;
+        // Points keep their own best as they are scored; a game without points keeps its number's best on a win.
+        if (NewBest && Points == 0) ServiceContainer.Instance.GetSingle<ScoreService>().Best = Scored;
         var report = Engine.Require().Report;
         report.Result = Line;
         report.Score = Value;

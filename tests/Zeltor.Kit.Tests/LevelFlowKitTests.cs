@@ -225,6 +225,29 @@ public sealed class LevelFlowKitTests : KitTest
         Assert.Equal(("Best 40", 40, false), (Text(GameState.GAME_OVER, "best"), Engine.Report.Best, Engine.Report.NewBest));
     }
 
+    [Fact]
+    public void AGameWithoutPointsKeepsItsOwnNumberAsItsBest()
+    {
+        // Wins of 3, 2 and 5 wallets (no points): the first and the last are new bests, each stored for the hub.
+        (int lifted, string best, bool newBest, int stored)[] wins = [(3, "New best!", true, 3), (2, "Best 3", false, 3), (5, "New best!", true, 5)];
+        foreach (var (lifted, best, newBest, stored) in wins)
+        {
+            Load();
+            Start();
+            flow.Result.Set($"{lifted} wallets lifted", lifted);
+            flow.End.Win();
+            Host.Step();
+            Assert.Equal((best, newBest, stored), (Text(GameState.WIN, "best"), Engine.Report.NewBest, Storage.GetInt(ScoreService.Key)));
+        }
+        // A loss with more than the best does not raise it.
+        Load();
+        Start();
+        flow.Result.Set("9 wallets lifted", 9);
+        flow.End.Lose("Noticed");
+        Host.Step();
+        Assert.Equal(("Best 5", 5), (Text(GameState.GAME_OVER, "best"), Storage.GetInt(ScoreService.Key)));
+    }
+
     private void Start()
     {
         Host.Script.Tap(ScreenCenter);

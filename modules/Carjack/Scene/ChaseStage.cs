@@ -31,6 +31,7 @@ public sealed class ChaseStage : KitStage
     private LevelService? levels;
     private Action<Vehicle>? released;
     private int shownMetres = -1;
+    private int grabs;
 
     public PlayerCarController? Player => player;
 
@@ -111,6 +112,7 @@ public sealed class ChaseStage : KitStage
     {
         if (!Playing) return;
         Score.Add(GrabScore);
+        grabs++;
         Sound.Play(KitSounds.Pop);
         Haptics.Medium();
         var model = car.Transform.Find(CarShapes.ModelName);
@@ -135,6 +137,12 @@ public sealed class ChaseStage : KitStage
     }
 
     private void OnFinish() => Win();
+
+    protected override void OnWon() => SetResult($"{Cars(grabs)} taken, the thief got away");
+
+    protected override void OnLost(string reason) => SetResult($"{Cars(grabs)} taken, {MathF.Ceiling(DistanceLeft):0} m short");
+
+    private static string Cars(int n) => n == 1 ? "1 car" : $"{n} cars";
 
     private void Puff(Vector3 at)
     {

@@ -86,6 +86,11 @@ public sealed class PitStage : KitStage
         }
     }
 
+    protected override void OnWon() => SetResult($"{passed} of {obstacleZ.Count} obstacles passed, finish reached");
+
+    protected override void OnLost(string reason) =>
+        SetResult($"{passed} of {obstacleZ.Count} obstacles passed, {MathF.Ceiling(DistanceLeft):0} m short");
+
     private void Crashed()
     {
         if (!Playing || car == null) return;

@@ -28,6 +28,8 @@ public sealed class DuelStage : KitStage
     private HumanCharacterController? human;
     private GameState decided = GameState.PLAYING;
     private bool hintShown;
+    private int shots;
+    private float startedAt;
 
     private Action<ElementEventListener, ElementStack>? linked;
     private Action? playerDied;
@@ -48,6 +50,7 @@ public sealed class DuelStage : KitStage
     /// <summary>The level is built: find the two gunmen and listen to them.</summary>
     protected override void OnLevelCreated()
     {
+        shots = 0;
         human = FindFirstObjectOfType<HumanCharacterController>();
         player = human?.character;
         rival = FindFirstObjectOfType<AICharacterController>()?.character;
@@ -77,6 +80,7 @@ public sealed class DuelStage : KitStage
     /// <summary>The first level shows how to draw.</summary>
     protected override void OnLevelStarted()
     {
+        startedAt = Time.GameTime;
         if (hint == null || ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1) return;
         hint.SetActive(true);
         hintShown = true;
@@ -116,8 +120,19 @@ public sealed class DuelStage : KitStage
         return path;
     }
 
+    protected override void OnWon() => SetDuelResult("Rival down");
+
+    protected override void OnLost(string reason) => SetDuelResult("You fell");
+
+    private void SetDuelResult(string outcome)
+    {
+        float seconds = Time.GameTime - startedAt;
+        SetResult($"{outcome} after {seconds:0.0} s, {shots} {(shots == 1 ? "shot" : "shots")} fired", shots);
+    }
+
     private void OnCompleted()
     {
+        shots++;
         Sound.Play(KitSounds.Coin);
         Haptics.Medium();
     }

@@ -102,9 +102,21 @@ public sealed class ContrabandStage : KitStage
     {
         car?.Exit();
         barrierArm?.TweenLocalRotate(new Vector3(0f, 0f, 80f), 0.6f);
+        SetFound();
     }
 
-    protected override void OnLost(string reason) => Haptics.Failure();
+    protected override void OnLost(string reason)
+    {
+        Haptics.Failure();
+        SetFound();
+    }
+
+    private void SetFound()
+    {
+        int all = info?.contraband ?? collected;
+        string mistakes = wrong == 0 ? "no wrong taps" : wrong == 1 ? "1 wrong tap" : $"{wrong} wrong taps";
+        SetResult($"{collected} of {all} found, {mistakes}", collected);
+    }
 
     protected override void Update()
     {

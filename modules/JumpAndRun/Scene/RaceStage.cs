@@ -31,6 +31,7 @@ public sealed class RaceStage : KitStage
     private RivalSquad? squad;
     private int startFrame = -1;
     private bool launched;
+    private float startTime;
 
     public IReadOnlyList<RunnerAIController> Rivals => squad != null ? squad.Rivals : [];
 
@@ -58,7 +59,11 @@ public sealed class RaceStage : KitStage
         squad = FindFirstObjectOfType<RivalSquad>();
     }
 
-    protected override void OnLevelStarted() => startFrame = Time.FrameCount;
+    protected override void OnLevelStarted()
+    {
+        startFrame = Time.FrameCount;
+        startTime = Time.GameTime;
+    }
 
     protected override void Update()
     {
@@ -72,7 +77,19 @@ public sealed class RaceStage : KitStage
         if (state is GameState.WIN or GameState.GAME_OVER) Freeze();
     }
 
-    protected override void OnLost(string reason) => hud?.Lost(reason);
+    protected override void OnWon()
+    {
+        int rivals = Rivals.Count;
+        SetResult($"Through the door in {RaceSeconds:0.0} s, ahead of {rivals} {(rivals == 1 ? "rival" : "rivals")}", rivals);
+    }
+
+    protected override void OnLost(string reason)
+    {
+        hud?.Lost(reason);
+        SetResult(player != null && player.HasKey ? $"Out after {RaceSeconds:0.0} s with the key" : $"Out after {RaceSeconds:0.0} s without the key", 0);
+    }
+
+    private float RaceSeconds => startFrame < 0 ? 0f : Time.GameTime - startTime;
 
     // The frame after the start tap: that tap started the level and must not also drop the runner.
     private void Launch()

@@ -83,7 +83,15 @@ public sealed class PickPocketStage : KitStage
         if (state is GameState.WIN or GameState.GAME_OVER) Freeze();
     }
 
-    protected override void OnWon() => hud?.ShowSuspicion(false);
+    protected override void OnWon()
+    {
+        hud?.ShowSuspicion(false);
+        SetLifted();
+    }
+
+    protected override void OnLost(string reason) => SetLifted();
+
+    private void SetLifted() => SetResult($"{stolen} of {target} {(target == 1 ? "pocket" : "pockets")} picked", stolen);
 
     private void CloseUp()
     {

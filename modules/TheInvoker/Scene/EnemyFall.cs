@@ -20,6 +20,9 @@ public sealed class EnemyFall : Behaviour
 
     private float fallenFor = -1f;
 
+    /// <summary>True once the enemy went down.</summary>
+    public bool Fallen => fallenFor >= 0f;
+
     public void Fall()
     {
         if (fallenFor >= 0f) return;
