@@ -39,6 +39,7 @@ public static class UsageText
 
         Keys: F1 controls help, F3 stats overlay, F11 fullscreen, F12 screenshot, Esc back to the hub.
         The window needs a display (on Linux an X11 display: DISPLAY); without one it says so and exits 1.
-        Exit codes: 0 success, 1 a game failed to start (or no display), 2 bad arguments or an unknown module.
+        Exit codes: 0 success, 1 a game failed to start (its level could not be built, or no display), 2 bad
+        arguments or an unknown module.
         """;
 }

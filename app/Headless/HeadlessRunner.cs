@@ -18,13 +18,15 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
 
     private const string LevelKey = "LEVEL";
 
+    /// <summary>Plays the run; 1 when the scene could not build its level (the summary says why), else 0.</summary>
     public int Run()
     {
-        for (int open = 1; open <= options.Opens; open++) RunOnce(open);
+        for (int open = 1; open <= options.Opens; open++)
+            if (!RunOnce(open)) return 1;
         return 0;
     }
 
-    private void RunOnce(int open)
+    private bool RunOnce(int open)
     {
         InputRecording? replay = options.Replay != null ? LoadReplay(options.Replay) : null;
         int seed = replay?.Seed ?? options.Seed ?? 0;
@@ -86,6 +88,8 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 if (engine.Scenes.LoadCount == loads && engine.LiveObjectCount - live >= SpawnObjects)
                     spawnMsMax = Math.Max(spawnMsMax, all.LastMs);
                 PrintChanges(changes, frame, engine.Report);
+                // A level that cannot be built never gets ready: nothing to play, so the run ends here.
+                if (engine.Report.BuildError.Length > 0) break;
                 // A frame that loads a scene builds it: not a steady frame, but its time counts like any other.
                 if (frame <= WarmupFrames || engine.Scenes.LoadCount != loads) continue;
                 steady.Add(all.LastMs, all.LastBytes);
@@ -112,8 +116,10 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 w.WriteNumber("allocFrames", allocatingFrames);
                 w.WriteNumber("liveObjects", engine.LiveObjectCount);
                 w.WriteString("stateHash", StateHasher.Hash(engine).ToString("x16", CultureInfo.InvariantCulture));
+                if (report.BuildError.Length > 0) w.WriteString("error", report.BuildError);
             });
             if (recording != null) recording.Save(options.Record!);
+            return report.BuildError.Length == 0;
         }
     }
 

@@ -2,13 +2,27 @@ using Zeltor.Platform;
 
 namespace Zeltor;
 
-/// <summary>Builds the level for the stored level number at scene start, puts the player on its spawn point and makes the game ready.</summary>
+/// <summary>
+/// Builds the level for the stored level number at scene start, puts the player on its spawn point and makes the game
+/// ready. A level that cannot be built (no recipe serves the level, or the recipe names what the scene lacks) leaves
+/// the game loading and raises <see cref="onLevelFailed"/> with the reason, so the scene can say so instead of
+/// offering an empty level.
+/// </summary>
 public class LevelCreator : Behaviour
 {
     public Transform? player;
     public bool useTestLevel;
     public LevelRecipe? testLevel;
     public LevelReadyEvent onLevelCreated = new();
+
+    /// <summary>Raised at start instead of <see cref="onLevelCreated"/> when the level could not be built, with the reason.</summary>
+    public SceneEvent<string> onLevelFailed = new();
+
+    /// <summary>
+    /// The scene's own check of the chosen recipe, run before it is built: it throws a <see cref="ContentException"/>
+    /// for a recipe the scene cannot play (one that names no board, say), which then fails like a missing template.
+    /// </summary>
+    public Action<LevelRecipe>? checkRecipe;
 
     /// <summary>Recipes given by the scene itself; when null the recipes of the "Levels" content folder are used.</summary>
     public LevelRecipe[]? recipes;
@@ -22,6 +36,9 @@ public class LevelCreator : Behaviour
     /// <summary>The root of the built level, null until built (or when nothing could be built).</summary>
     public SceneObject? Level { get; private set; }
 
+    /// <summary>Why the last <see cref="CreateLevel"/> built nothing (the file, the field and what was wrong); empty after a build.</summary>
+    public string BuildError { get; private set; } = "";
+
     /// <summary>The recipes by <c>minLevel</c>, highest first; equal ones in load order.</summary>
     public IReadOnlyList<LevelRecipe> LevelsOrdered => levelsOrdered;
 
@@ -33,10 +50,18 @@ public class LevelCreator : Behaviour
 
     protected override void Start()
     {
+        var report = Engine.Require().Report;
+        report.BuildError = "";
         if (testLevel != null || levelsOrdered.Length > 0)
         {
-            if (CreateLevel())
-                ServiceContainer.Instance.GetSingle<AnalyticsService>().GameStarted(levelService.CurrentLevel);
+            if (!CreateLevel())
+            {
+                // Not ready: there is nothing to play. The host's report carries the reason (a headless run ends on it).
+                report.BuildError = BuildError;
+                onLevelFailed.Invoke(BuildError);
+                return;
+            }
+            ServiceContainer.Instance.GetSingle<AnalyticsService>().GameStarted(levelService.CurrentLevel);
         }
         ServiceContainer.Instance.GetFromScene<GameStateManager>()?.SetState(GameState.READY);
         onLevelCreated.Invoke();
@@ -55,14 +80,17 @@ public class LevelCreator : Behaviour
     /// <summary>Builds the chosen recipe and places the player; false (with the reason logged) when nothing could be built.</summary>
     public bool CreateLevel()
     {
+        BuildError = "";
         CurrentLevelRecipe = GetLevel();
         if (CurrentLevelRecipe == null)
         {
-            Log.Error($"no level recipe serves level {levelService.CurrentLevel} (lowest minLevel is {LowestMinLevel()})");
+            BuildError = $"no level recipe serves level {levelService.CurrentLevel} (lowest minLevel is {LowestMinLevel()})";
+            Log.Error(BuildError);
             return false;
         }
         try
         {
+            checkRecipe?.Invoke(CurrentLevelRecipe);
             Level = CurrentLevelRecipe.CreateLevel<LevelRecipePayload>(out var payload);
             if (player != null && payload.spawner != null)
             {
@@ -73,6 +101,7 @@ public class LevelCreator : Behaviour
         }
         catch (ContentException ex)
         {
+            BuildError = ex.Message;
             Log.Error($"level not built: {ex.Message}");
             return false;
         }

@@ -10,6 +10,12 @@ namespace Zeltor;
 /// </summary>
 public class LevelRecipe : ILevelRecipe, IContentAsset
 {
+    /// <summary>The highest level number a recipe may start serving at: far beyond any level a player reaches.</summary>
+    public const int MaxMinLevel = 100_000;
+
+    /// <summary>The most pieces a level lays between its start and end; each piece is a whole stretch of the level.</summary>
+    public const int MaxSlices = 200;
+
     public int minLevel;
     public string startGround = "";
     public string endGround = "";
@@ -40,7 +46,10 @@ public class LevelRecipe : ILevelRecipe, IContentAsset
         randomSlices ??= [];
         for (int i = 0; i < requireds.Length; i++) Require(requireds[i], $"{nameof(requireds)}[{i}]");
         for (int i = 0; i < randomSlices.Length; i++) Require(randomSlices[i], $"{nameof(randomSlices)}[{i}]");
-        if (random < 0) throw new ContentException(path, nameof(random), $"must be 0 or more, found {random}");
+        ContentRange.Check(path, nameof(minLevel), minLevel, 0, MaxMinLevel);
+        ContentRange.Check(path, nameof(random), random, 0, MaxSlices);
+        if (Slices > MaxSlices)
+            throw new ContentException(path, nameof(requireds), $"{requireds.Length} required and {random} drawn pieces make {Slices}, more than {MaxSlices}");
         if (random > 0 && randomSlices.Length == 0)
             throw new ContentException(path, nameof(randomSlices), $"is empty but {nameof(random)} asks for {random} pieces");
 

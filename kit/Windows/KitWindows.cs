@@ -18,6 +18,26 @@ internal static class KitWindows
         Paused(Window(canvas, "Paused window", GameState.PAUSED), flow, theme);
         Ending(Window(canvas, "Win window", GameState.WIN), flow, options, theme, "Level complete", "Next level", theme.Goal, lost: false);
         Ending(Window(canvas, "Game over window", GameState.GAME_OVER), flow, options, theme, "Level failed", "Try again", theme.Danger, lost: true);
+        ErrorCard(canvas, flow, theme);
+    }
+
+    private static void ErrorCard(Transform canvas, LevelFlow flow, KitTheme theme)
+    {
+        var root = KitUi.Fill(canvas, "Level error card");
+        KitUi.Dim(root.Transform, DimColor);
+        var panel = KitUi.Panel(root.Transform, "panel", KitUi.Center, Vector2.Zero, new Vector2(900, 1000), theme.Panel, Radius, catchesPointer: true).Transform;
+        var ribbon = KitUi.Panel(panel, "ribbon", KitUi.Center, new Vector2(0, 380), new Vector2(800, 150), theme.Danger, 75, shadow: false).Transform;
+        KitUi.Label(ribbon, "title", LevelErrorCard.Title, 60, theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(780, 140));
+        var reason = KitUi.Label(panel, "reason", "", 40, theme.Text, false, KitUi.Center, new Vector2(0, 40), new Vector2(800, 480));
+        reason.Wrap = true;
+        KitUi.Label(panel, "note", "The game's content files need a fix; the log has the details.", 36, theme.TextMuted, false,
+            KitUi.Center, new Vector2(0, -250), new Vector2(800, 110)).Wrap = true;
+        var back = KitUi.Button(panel, "back", "Back to the hub", 64, theme.Button, theme.ButtonText, KitUi.Center, new Vector2(0, -390), new Vector2(640, 160));
+        back.OnClick.AddPersistentListener(flow.Loader, static _ => HostRequests.GoHome());
+        var card = root.SceneObject.AddComponent<LevelErrorCard>();
+        card.reason = reason;
+        flow.LevelCreator.onLevelFailed.AddPersistentListener(card, static (c, why) => c.Show(why));
+        root.SceneObject.SetActive(false);
     }
 
     private static Transform Window(Transform canvas, string name, GameState target)

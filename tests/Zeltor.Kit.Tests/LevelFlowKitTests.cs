@@ -226,6 +226,39 @@ public sealed class LevelFlowKitTests : KitTest
     }
 
     [Fact]
+    public void ALevelThatCannotBeBuiltSaysWhyAndOffersAWayBackInsteadOfAnEmptyLevel()
+    {
+        int home = 0;
+        void OnHome() => home++;
+        HostRequests.HomeRequested += OnHome;
+        try
+        {
+            Host.Load("kit", scene =>
+            {
+                flow = LevelFlowKit.Build(scene, new LevelFlowOptions { Title = "Kit test" });
+                flow.LevelCreator.useTestLevel = true;
+                flow.LevelCreator.testLevel = new LevelRecipe { minLevel = 1, startGround = "Nowhere", endGround = "End", SourcePath = "content/Levels/01.json" };
+            });
+            Host.Step();
+            var card = EngineObject.FindFirstObjectOfType<LevelErrorCard>()!;
+            Assert.True(card.SceneObject.ActiveInHierarchy);
+            Assert.Equal("content/Levels/01.json: startGround: no template named 'Nowhere'", card.Reason);
+            Assert.Equal(card.Reason, Engine.Report.BuildError);
+
+            // Nothing to play: a tap does not start it; the card's button asks the host for the hub.
+            Host.Script.Tap(ScreenCenter);
+            Host.RunScript();
+            Assert.Equal(GameState.LOADING, flow.States.GameState);
+            Tap(card.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == "back"));
+            Assert.Equal(1, home);
+        }
+        finally
+        {
+            HostRequests.HomeRequested -= OnHome;
+        }
+    }
+
+    [Fact]
     public void AGameWithoutPointsKeepsItsOwnNumberAsItsBest()
     {
         // Wins of 3, 2 and 5 wallets (no points): the first and the last are new bests, each stored for the hub.

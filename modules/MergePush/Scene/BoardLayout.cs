@@ -6,6 +6,17 @@ namespace Zeltor.MergePush;
 /// <summary>An authored board: rows of piece numbers from the top row down, 0 for an empty cell.</summary>
 public sealed class BoardLayout : IContentAsset
 {
+    /// <summary>The largest board the arena shows.</summary>
+    public const int MaxColumns = 6;
+
+    public const int MaxRows = 8;
+
+    /// <summary>The largest piece: two of them merge into the game's top piece, 2048.</summary>
+    public const int MaxNumber = 1024;
+
+    /// <summary>The most fighters a board may hold in all (an opened piece becomes that many); its pieces merge into one piece of their sum.</summary>
+    public const int MaxSum = 2048;
+
     public int[][] rows = [];
 
     [JsonIgnore]
@@ -23,9 +34,11 @@ public sealed class BoardLayout : IContentAsset
     public void Validate(string path)
     {
         if (rows == null || rows.Length == 0) throw new ContentException(path, nameof(rows), "needs at least one row");
+        ContentRange.Check(path, nameof(rows), rows.Length, 1, MaxRows);
         int width = rows[0]?.Length ?? 0;
-        if (width == 0) throw new ContentException(path, "rows[0]", "needs at least one cell");
+        ContentRange.Check(path, "rows[0]", width, 1, MaxColumns);
         int pieces = 0;
+        int sum = 0;
         for (int r = 0; r < rows.Length; r++)
         {
             if (rows[r] == null || rows[r].Length != width)
@@ -34,10 +47,13 @@ public sealed class BoardLayout : IContentAsset
             {
                 int n = rows[r][c];
                 if (n == 0) continue;
-                if (n < 2 || (n & (n - 1)) != 0) throw new ContentException(path, $"rows[{r}][{c}]", $"{n} is not a power of two of at least 2 (or 0 for empty)");
+                if (n < 2 || n > MaxNumber || (n & (n - 1)) != 0)
+                    throw new ContentException(path, $"rows[{r}][{c}]", $"{n} is not a power of two from 2 to {MaxNumber} (or 0 for empty)");
                 pieces++;
+                sum += n;
             }
         }
         if (pieces == 0) throw new ContentException(path, nameof(rows), "holds no piece");
+        if (sum > MaxSum) throw new ContentException(path, nameof(rows), $"its pieces add up to {sum} fighters, more than {MaxSum}");
     }
 }

@@ -34,6 +34,7 @@ public static class MergePushScene
             CameraLookAt = new Vector3(0f, 0f, 2.8f),
             FieldOfView = 52f,
         });
+        flow.LevelCreator.checkRecipe = CheckRecipe;
         var stage = flow.AddStage<MergeStage>();
         stage.dragLayer = DragLayer;
         MergeHud.Build(flow, stage);
@@ -58,5 +59,20 @@ public static class MergePushScene
             PieceTemplates.BuildBoard(layout.AssetName, layout, playerPiece, new Color(0.3f, 0.26f, 0.22f));
         foreach (var script in content.LoadAll<OpponentScript>("Opponents"))
             PieceTemplates.BuildOpponent(script.AssetName, script, enemyPiece);
+    }
+
+    /// <summary>A level is a duel: its recipe names one board for the player and one opponent at least.</summary>
+    private static void CheckRecipe(LevelRecipe recipe)
+    {
+        int boards = 0, opponents = 0;
+        foreach (var name in recipe.requireds)
+        {
+            if (name.StartsWith(PieceTemplates.BoardPrefix, StringComparison.Ordinal)) boards++;
+            else if (name.StartsWith(PieceTemplates.OpponentPrefix, StringComparison.Ordinal)) opponents++;
+        }
+        string path = recipe.SourcePath.Length > 0 ? recipe.SourcePath : recipe.AssetName;
+        if (boards != 1 || opponents == 0)
+            throw new ContentException(path, nameof(recipe.requireds),
+                $"names {boards} boards and {opponents} opponents; a level needs one \"{PieceTemplates.BoardPrefix}...\" and at least one \"{PieceTemplates.OpponentPrefix}...\"");
     }
 }

@@ -7,6 +7,9 @@ namespace Zeltor.Platform;
 /// <summary>Loads content assets (JSON files) from named folders, looking in the module's own folder first, then the shared one.</summary>
 public sealed class ContentLibrary
 {
+    /// <summary>The largest content file read; authored levels and layouts are a few kilobytes.</summary>
+    public const long MaxFileBytes = 4 << 20;
+
     // Types are looked up in generated serializer contexts first (the platform's, then any a module adds); a type
     // none of them knows is read through reflection, which costs its first read a few milliseconds.
     private readonly JsonSerializerOptions options = new()
@@ -16,7 +19,7 @@ public sealed class ContentLibrary
         AllowTrailingCommas = true,
         IncludeFields = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new FiniteSingleConverter(), new FiniteDoubleConverter() },
         TypeInfoResolver = JsonTypeInfoResolver.Combine(PlatformJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
@@ -93,11 +96,21 @@ public sealed class ContentLibrary
     /// <summary>Reads one file as T, turning every failure into a <see cref="ContentException"/>.</summary>
     public T LoadFile<T>(string path) where T : class
     {
+        // Looked at before opening: a pipe or device would block the read or never end.
+        var kind = FileKinds.Of(path);
+        if (kind != FileKind.Regular)
+            throw new ContentException(path, "(file)", kind == FileKind.Missing ? "the file does not exist" : FileKinds.Describe(kind));
         T? asset;
         try
         {
             using var stream = File.OpenRead(path);
+            if (stream.Length > MaxFileBytes)
+                throw new ContentException(path, "(file)", $"is {stream.Length} bytes, more than a content file may hold ({MaxFileBytes})");
             asset = JsonSerializer.Deserialize<T>(stream, options);
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            throw new ContentException(path, "(file)", $"can't be read: {ex.Message}");
         }
         catch (JsonException ex)
         {

@@ -23,6 +23,9 @@ public sealed class GameReport
     /// <summary>Why the level was lost; empty otherwise.</summary>
     public string LossReason { get; set; } = "";
 
+    /// <summary>Why the scene's level could not be built; empty while all is well.</summary>
+    public string BuildError { get; set; } = "";
+
     /// <summary>Raised with the new state's name each time the state is set (also when it is set to the same value again).</summary>
     public event Action<string>? StateChanged;
 

@@ -70,9 +70,9 @@ public sealed class InputRecording
     /// <summary>Reads a replay file; a damaged one raises an error naming the file, the line and what was wrong.</summary>
     public static InputRecording Load(string path)
     {
-        var kind = StoreFileKinds.Of(path);
-        if (kind != StoreFileKind.Regular)
-            throw new ContentException(path, "file", kind == StoreFileKind.Missing ? "the file does not exist" : StoreFileKinds.Describe(kind));
+        var kind = FileKinds.Of(path);
+        if (kind != FileKind.Regular)
+            throw new ContentException(path, "file", kind == FileKind.Missing ? "the file does not exist" : FileKinds.Describe(kind));
         long size = new FileInfo(path).Length;
         if (size > MaxFileBytes) throw new ContentException(path, "file", $"{size} bytes is more than a replay may hold ({MaxFileBytes})");
         var lines = File.ReadAllLines(path);

@@ -225,7 +225,7 @@ public sealed class KeyValueStore
     // What is on disk now; a file that is missing, damaged or strange counts as empty (it was reported at opening).
     private static void ReadQuietly(string path, Dictionary<string, long> toInts, Dictionary<string, string> toTexts)
     {
-        if (StoreFileKinds.Of(path) != StoreFileKind.Regular) return;
+        if (FileKinds.Of(path) != FileKind.Regular) return;
         try
         {
             Parse(ReadBounded(path), toInts, toTexts);
@@ -267,10 +267,10 @@ public sealed class KeyValueStore
 
     private void Read(string path)
     {
-        var kind = StoreFileKinds.Of(path);
-        if (kind == StoreFileKind.Missing) return;
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Missing) return;
         string reason;
-        if (kind != StoreFileKind.Regular) reason = StoreFileKinds.Describe(kind);
+        if (kind != FileKind.Regular) reason = FileKinds.Describe(kind);
         else
         {
             try
@@ -343,12 +343,12 @@ public sealed class KeyValueStore
         _ => "a true/false value",
     };
 
-    private void SetAside(string path, StoreFileKind kind, string reason)
+    private void SetAside(string path, FileKind kind, string reason)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}-{Guid.NewGuid().ToString("N")[..6]}";
         try
         {
-            if (kind == StoreFileKind.Directory) Directory.Move(path, aside);
+            if (kind == FileKind.Directory) Directory.Move(path, aside);
             else File.Move(path, aside);
             QuarantinedTo = aside;
             WarnOnce(path, reason, $"store {path}: {reason}; moved it to {aside} and started from defaults");

@@ -57,7 +57,7 @@ public sealed class LevelCreatorTests : IDisposable
     }
 
     private (LevelCreator Creator, GameStateManager States, Transform Player) Build(int storedLevel, LevelRecipe[] recipes,
-        bool useTest = false, LevelRecipe? test = null)
+        bool useTest = false, LevelRecipe? test = null, List<string>? failed = null, Action<LevelRecipe>? check = null)
     {
         LevelCreator creator = null!;
         GameStateManager states = null!;
@@ -81,6 +81,8 @@ public sealed class LevelCreatorTests : IDisposable
             creator.useTestLevel = useTest;
             creator.testLevel = test;
             creator.onLevelCreated.AddListener(() => levelCreatedRaises++);
+            if (failed != null) creator.onLevelFailed.AddListener(failed.Add);
+            creator.checkRecipe = check;
             o.SetActive(true);
         });
         host.Step();
@@ -145,19 +147,43 @@ public sealed class LevelCreatorTests : IDisposable
     [InlineData("Missing", "End", null, "startGround", "Missing")]
     [InlineData("Start", "Gone", null, "endGround", "Gone")]
     [InlineData("Start", "End", "Nope", "requireds[1]", "Nope")]
-    public void AMissingTemplateFailsLoudlyAndTheSceneStillGetsReady(string start, string end, string? required, string field, string name)
+    public void AMissingTemplateFailsLoudlyAndTheSceneSaysWhyInsteadOfGettingReady(string start, string end, string? required, string field, string name)
     {
         var recipe = Recipe(1, "broken", start, end, required == null ? [] : ["A", required]);
         recipe.Validate("content/Levels/broken.json");
-        var (creator, states, _) = Build(1, [recipe]);
+        var failures = new List<string>();
+        var (creator, states, _) = Build(1, [recipe], failed: failures);
         Assert.Null(creator.Level);
         Assert.Null(SceneObject.Find("Level"));
-        Assert.Equal(GameState.READY, states.GameState);
+        Assert.Equal(GameState.LOADING, states.GameState);
         var error = Assert.Single(errors);
         Assert.Contains("content/Levels/broken.json", error);
         Assert.Contains(field, error);
         Assert.Contains($"'{name}'", error);
-        Assert.Equal(1, levelCreatedRaises);
+        Assert.Equal(0, levelCreatedRaises);
+        Assert.Equal([creator.BuildError], failures);
+        Assert.Equal(creator.BuildError, Engine.Require().Report.BuildError);
+        Assert.Contains(field, creator.BuildError);
+    }
+
+    [Fact]
+    public void NoRecipeForTheStoredLevelOrOneTheSceneRefusesIsNotReadyEither()
+    {
+        var failures = new List<string>();
+        var (_, states, _) = Build(1, [Recipe(5, "five")], failed: failures);
+        Assert.Equal((GameState.LOADING, 0), (states.GameState, levelCreatedRaises));
+        Assert.Contains("no level recipe serves level 1", Assert.Single(failures));
+
+        failures.Clear();
+        var (creator, refused, _) = Build(1, [Recipe(1, "plain")], failed: failures,
+            check: r => throw new ContentException(r.AssetName, "requireds", "names no board"));
+        Assert.Equal(GameState.LOADING, refused.GameState);
+        Assert.Null(creator.Level);
+        Assert.Equal("plain: requireds: names no board", Assert.Single(failures));
+
+        // A later scene that builds clears the report.
+        var (_, ready, _) = Build(1, [Recipe(1, "fine")]);
+        Assert.Equal((GameState.READY, ""), (ready.GameState, Engine.Require().Report.BuildError));
     }
 
     [Fact]
@@ -176,6 +202,9 @@ public sealed class LevelCreatorTests : IDisposable
     [InlineData("""{ "minLevel": 1, "startGround": "S", "endGround": "E", "random": 2 }""", "randomSlices")]
     [InlineData("""{ "minLevel": 1, "startGround": "S", "endGround": "E", "random": -1, "randomSlices": ["A"] }""", "random")]
     [InlineData("""{ "minLevel": 1, "startGround": "S", "endGround": "E", "requireds": ["A", ""] }""", "requireds[1]")]
+    [InlineData("""{ "minLevel": 2147483647, "startGround": "S", "endGround": "E" }""", "minLevel")]
+    [InlineData("""{ "minLevel": -3, "startGround": "S", "endGround": "E" }""", "minLevel")]
+    [InlineData("""{ "minLevel": 1, "startGround": "S", "endGround": "E", "random": 100000, "randomSlices": ["A"] }""", "random")]
     public void ABadRecipeFileNamesItsField(string json, string field)
     {
         var path = Path.Combine(Path.GetTempPath(), $"recipe-{Guid.NewGuid():N}.json");

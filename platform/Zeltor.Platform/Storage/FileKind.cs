@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Zeltor.Platform;
 
-/// <summary>What sits at a store's path, found without opening it: a FIFO opened for reading would wait for a writer forever.</summary>
-internal enum StoreFileKind
+/// <summary>What sits at a path (a store, a content file, a replay), found without opening it: a FIFO opened for reading would wait for a writer forever.</summary>
+internal enum FileKind
 {
     Missing,
     Regular,
@@ -13,34 +13,34 @@ internal enum StoreFileKind
 }
 
 /// <summary>Looks at a path's file type (following links) without opening it.</summary>
-internal static class StoreFileKinds
+internal static class FileKinds
 {
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
 
-    public static StoreFileKind Of(string path)
+    public static FileKind Of(string path)
     {
         var info = new FileInfo(path);
         bool isLink = info.LinkTarget != null;
-        if (Directory.Exists(path)) return StoreFileKind.Directory;
-        if (!File.Exists(path)) return isLink ? StoreFileKind.DanglingLink : StoreFileKind.Missing;
-        if (OperatingSystem.IsWindows()) return StoreFileKind.Regular;
+        if (Directory.Exists(path)) return FileKind.Directory;
+        if (!File.Exists(path)) return isLink ? FileKind.DanglingLink : FileKind.Missing;
+        if (OperatingSystem.IsWindows()) return FileKind.Regular;
         int? mode = Mode(path);
-        if (mode == null) return isLink ? StoreFileKind.DanglingLink : StoreFileKind.Regular;
+        if (mode == null) return isLink ? FileKind.DanglingLink : FileKind.Regular;
         return (mode.Value & TypeMask) switch
         {
-            RegularType => StoreFileKind.Regular,
-            DirectoryType => StoreFileKind.Directory,
-            _ => StoreFileKind.Special,
+            RegularType => FileKind.Regular,
+            DirectoryType => FileKind.Directory,
+            _ => FileKind.Special,
         };
     }
 
-    public static string Describe(StoreFileKind kind) => kind switch
+    public static string Describe(FileKind kind) => kind switch
     {
-        StoreFileKind.Directory => "it is a directory, not a file",
-        StoreFileKind.Special => "it is a special file (a pipe, device or socket), not a regular file",
-        StoreFileKind.DanglingLink => "it is a link to a file that does not exist",
+        FileKind.Directory => "it is a directory, not a file",
+        FileKind.Special => "it is a special file (a pipe, device or socket), not a regular file",
+        FileKind.DanglingLink => "it is a link to a file that does not exist",
         _ => "",
     };
 
