@@ -19,7 +19,8 @@ public sealed partial class Thief
                 Destroy(this);
                 return;
             }
-            if (t.grabed) return;
+            // Only a thief in the air takes a car: before his first hold (a level loading around him) he takes none.
+            if (t.grabed || !t.Leaping) return;
             var car = other.AttachedRigidBody?.GetComponent<Vehicle>();
             if (car == null || car == t.currentVehicle) return;
             t.Grab(car);

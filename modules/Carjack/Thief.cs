@@ -27,6 +27,7 @@ public sealed partial class Thief : Behaviour
     public bool grabed;
 
     private bool dead;
+    private bool leaping;
 
     /// <summary>The thief died.</summary>
     public event Action? OnDie;
@@ -37,6 +38,9 @@ public sealed partial class Thief : Behaviour
     public CharacterRagdollController? Ragdoll => ragdollController;
 
     public bool Dead => dead;
+
+    /// <summary>Between a jump and the next grab: only then does a car his spine touches become his.</summary>
+    public bool Leaping => leaping;
 
     protected override void OnCreate()
     {
@@ -66,6 +70,7 @@ public sealed partial class Thief : Behaviour
         direction.Y = 0.5f;
         ragdoll.AddForce(direction * jumpForce, ForceMode.VelocityChange);
         grabed = false;
+        leaping = true;
     }
 
     public void Grab(Vehicle car)
@@ -92,6 +97,7 @@ public sealed partial class Thief : Behaviour
         currentVehicle = car;
         Transform.SetParent(null, true);
         grabed = true;
+        leaping = false;
         OnGrab?.Invoke(car);
     }
 

@@ -41,6 +41,22 @@ public abstract class ChaseTest : SceneTest<CarjackModule>, IDisposable
         TapToPlay(new Vector2(270f, 300f));
     }
 
+    /// <summary>After a loss: presses "Try again" on the result window and waits on the reloaded level's ready screen.</summary>
+    protected void TryAgain()
+    {
+        Assert.True(StepUntil(() => HasButton("Try again"), Seconds(3f)), "no result window");
+        TapButton("Try again");
+        Assert.True(StepUntil(() => State == GameState.READY && Player.currentCar != null, Seconds(2f)), "the level did not reload");
+        StartCar = Player.currentCar!;
+    }
+
+    private static bool HasButton(string caption)
+    {
+        foreach (var button in EngineObject.FindObjectsOfType<Button>())
+            if (button.GetComponentInChildren<UIText>()?.Text == caption) return true;
+        return false;
+    }
+
     /// <summary>Leaves only the start car and <paramref name="keep"/> on the road, and puts <paramref name="keep"/> in the start lane <paramref name="ahead"/> in front.</summary>
     protected void ClearRoadBut(Vehicle? keep, float ahead)
     {

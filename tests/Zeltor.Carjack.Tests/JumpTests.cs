@@ -66,6 +66,33 @@ public sealed class JumpTests : ChaseTest
         Assert.Equal(GameState.PLAYING, State);
     }
 
+    /// <summary>
+    /// A reloaded level builds the thief around his start car while the world already runs: a car touched then is no
+    /// grab (he takes hold of it once he is set up), so his next leap lands him on the roof as on a fresh level.
+    /// </summary>
+    [Fact]
+    public void After_a_retry_the_thief_lands_on_the_car_ahead_as_on_a_fresh_level()
+    {
+        OpenOn();
+        ClearRoadBut(null, 0f);
+        Press();
+        Step(6);
+        Release();
+        Assert.Equal(GameState.GAME_OVER, StepUntilEnded(Seconds(4f)));
+        TryAgain();
+        var target = LaneCarAhead();
+        ClearRoadBut(target, 14f);
+        TapToPlay(Finger);
+        Press();
+        Step(6);
+        Release();
+        Assert.True(StepUntil(() => Player.currentCar != null, Seconds(3f)), "the thief grabbed nothing");
+        Assert.Same(target, Player.currentCar);
+        Step(Seconds(1f));
+        var offset = Thief.Ragdoll!.Spine!.Transform.Position - target.Transform.Position;
+        Assert.True(MathF.Abs(offset.X) < 0.6f && MathF.Abs(offset.Z) < 2f, $"the thief hangs off the car at {offset}");
+    }
+
     [Fact]
     public void A_car_left_turned_straightens_at_five_degrees_per_second()
     {
