@@ -112,15 +112,19 @@ public sealed class PitRunTests : PitTest
     [InlineData(1, 250f, 4, 8f)]
     [InlineData(2, 400f, 12, 10f)]
     [InlineData(3, 600f, 24, 12f)]
-    public void Each_level_is_longer_with_more_obstacles_and_faster_trucks(int level, float minLength, int minObstacles, float pace)
+    public void Each_level_is_longer_with_more_obstacles_and_a_faster_car(int level, float minLength, int minObstacles, float pace)
     {
         Open(level: level, shipped: true);
         Assert.InRange(Find<PitStage>().DistanceLeft, minLength, minLength + 250f);
         int obstacles = 0;
         foreach (var c in EngineObject.FindObjectsOfType<Collider>())
             if (c.CompareTag(PitStage.BadObjectTag) && !c.IsTrigger) obstacles++;
+        Assert.Equal(pace, Car.Speed);
+        TapToPlay(Finger);
+        Assert.Equal(pace + Player.carSpeedBoost, Car.Speed);
+        // The trucks stay parked: one driving on would carry itself into the road works ahead of it.
         foreach (var v in EngineObject.FindObjectsOfType<Vehicle>())
-            if (v != Car) Assert.Equal(pace, v.Speed);
+            if (v != Car) Assert.False(v.canMove);
         Assert.True(obstacles >= minObstacles, $"{obstacles} obstacles");
     }
 }

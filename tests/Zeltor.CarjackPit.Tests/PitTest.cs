@@ -5,7 +5,8 @@ namespace Zeltor.Carjack.Tests;
 /// <summary>Drives the real pit-run scene headless on a level of the test's choosing, through the pointer as a player would.</summary>
 public abstract class PitTest : SceneTest<CarjackPitModule>
 {
-    protected const float BaseSpeed = 10f;
+    /// <summary>The calm start's pace: the car's speed before its boost.</summary>
+    protected const float BaseSpeed = 8f;
 
     protected static readonly Vector2 Finger = new(270f, 300f);
 

@@ -5,8 +5,8 @@ using Zeltor.Platform;
 namespace Zeltor.Carjack;
 
 /// <summary>
-/// The scene's wiring around the level the recipe built: the traffic waits for the level start and drives at the
-/// level's pace, the finish gate wins, running into an obstacle loses, each obstacle passed scores, and the HUD
+/// The scene's wiring around the level the recipe built: the player's car waits for the level start and drives at
+/// the level's pace, the finish gate wins, running into an obstacle loses, each obstacle passed scores, and the HUD
 /// counts the distance left.
 /// </summary>
 public sealed class PitStage : KitStage
@@ -42,12 +42,11 @@ public sealed class PitStage : KitStage
         finish = FindFirstObjectOfType<FinishLine>();
         float pace = FindFirstObjectOfType<TrafficPace>()?.speed ?? 10f;
         FindObjectsOfType(vehicles);
-        for (int i = 0; i < vehicles.Count; i++)
-        {
-            if (vehicles[i] != car) vehicles[i].Speed = pace;
-            vehicles[i].canMove = false;
-        }
-        // Obstacles by where they stand at the start; trucks move on, but a truck is passed about where it was met.
+        // The level's pace is the player's car's (its boost comes on top); the trucks are parked. A truck driving on
+        // carried itself into the road works ahead of it and closed both sides of the road at once.
+        if (car != null) car.Speed = pace;
+        for (int i = 0; i < vehicles.Count; i++) vehicles[i].canMove = false;
+        // Obstacles by where they stand: each one passed scores.
         FindObjectsOfType(colliders);
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i].CompareTag(BadObjectTag) && !colliders[i].IsTrigger) obstacleZ.Add(colliders[i].Transform.Position.Z);
@@ -67,8 +66,7 @@ public sealed class PitStage : KitStage
 
     protected override void OnLevelStarted()
     {
-        for (int i = 0; i < vehicles.Count; i++)
-            if (!vehicles[i].IsDestroyed) vehicles[i].canMove = true;
+        if (car != null && !car.IsDestroyed) car.canMove = true;
     }
 
     protected override void Update()
