@@ -244,6 +244,7 @@ public sealed class LevelFlowKitTests : KitTest
             Assert.True(card.SceneObject.ActiveInHierarchy);
             Assert.Equal("content/Levels/01.json: startGround: no template named 'Nowhere'", card.Reason);
             Assert.Equal(card.Reason, Engine.Report.BuildError);
+            Assert.Equal("content/MergePush/Levels/01.json: field: wrong", LevelErrorCard.FromContentFolder("/opt/zeltor/content/MergePush/Levels/01.json: field: wrong"));
 
             // Nothing to play: a tap does not start it; the card's button asks the host for the hub.
             Host.Script.Tap(ScreenCenter);

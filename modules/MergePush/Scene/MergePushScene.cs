@@ -73,6 +73,6 @@ public static class MergePushScene
         string path = recipe.SourcePath.Length > 0 ? recipe.SourcePath : recipe.AssetName;
         if (boards != 1 || opponents == 0)
             throw new ContentException(path, nameof(recipe.requireds),
-                $"names {boards} boards and {opponents} opponents; a level needs one \"{PieceTemplates.BoardPrefix}...\" and at least one \"{PieceTemplates.OpponentPrefix}...\"");
+                $"names {boards} boards and {opponents} opponents; a level needs one \"{PieceTemplates.BoardPrefix}<name>\" and at least one \"{PieceTemplates.OpponentPrefix}<name>\"");
     }
 }
