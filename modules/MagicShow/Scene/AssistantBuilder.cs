@@ -27,16 +27,16 @@ internal static class AssistantBuilder
             0f, 1f, 0f, 0f,
             0f, 0f, 0f, 1f));
         t.LocalScale = new Vector3(ShowGeometry.AssistantScale);
-        t.LocalPosition = new Vector3(half + 0.5f, -0.05f, 0f);
+        t.LocalPosition = new Vector3(half + 0.62f, -0.05f, 0f);
         var head = figure.Head!;
         KitShapes.Shape(PrimitiveShape.Sphere, head, "bun", new Vector3(0f, 0.3f, -0.04f), new Vector3(0.15f), Colors.Hair);
         KitShapes.Shape(PrimitiveShape.Sphere, head, "lips", new Vector3(0f, 0.08f, 0.12f), new Vector3(0.05f, 0.02f, 0.02f), Color.FromHex("#D62828"));
 
-        // Her hands rest out past her head, a little apart, in front of the box's end.
+        // Her hands are raised over the box's end, above her head, waving to the crowd.
         var rig = figure.ArmsRig!;
         rig.Weight = 1f;
-        var rightRest = KitShapes.Empty(box, "right hand rest", new Vector3(-half - 0.75f, 0.35f, -0.2f)).Transform;
-        var leftRest = KitShapes.Empty(box, "left hand rest", new Vector3(-half - 0.75f, -0.2f, -0.2f)).Transform;
+        var rightRest = KitShapes.Empty(box, "right hand rest", new Vector3(-half - 0.3f, 0.75f, -0.3f)).Transform;
+        var leftRest = KitShapes.Empty(box, "left hand rest", new Vector3(-half - 0.7f, 0.6f, -0.3f)).Transform;
         var right = figure.RightHandTarget!;
         var left = figure.LeftHandTarget!;
         right.SetParent(box, keepWorld: false);
@@ -44,9 +44,9 @@ internal static class AssistantBuilder
         right.Position = rightRest.Position;
         left.Position = leftRest.Position;
 
-        var target = KitShapes.Empty(box, WaveTargetName, new Vector3(-half - 0.45f, 0.05f, -0.1f));
+        var target = KitShapes.Empty(box, WaveTargetName, new Vector3(-half - 0.45f, 0.35f, -0.1f));
         var sphere = target.AddComponent<SphereCollider>();
-        sphere.Radius = 0.6f;
+        sphere.Radius = 0.62f;
         var wave = target.AddComponent<Kickass>();
         wave.inputTarget = sphere;
         wave.rigthTarget = right;

@@ -69,6 +69,7 @@ public static class MagicShowScene
         stage.hint = ShowHud.Hint(flow);
         stage.finger = HintFinger.Build();
         stage.title = ShowHud.Title(flow);
+        stage.sign = OutcomeSign.Build();
 
         flow.Started.onLevelStarted.AddPersistentListener(magician, static m => m.PrepareSaw());
         panel.onStrokeEnded.AddPersistentListener(stage, static s => s.Judge());

@@ -39,17 +39,19 @@ internal static class MagicianBuilder
     }
 
     /// <summary>
-    /// The saw, lying over the box's top at the cut's start: its tip (the saw's own origin) is where the cut is, its
+    /// The saw, standing on the box's lid at the cut's start: its tip (the saw's own origin) is where the cut is, its
     /// blade runs back through the box to the handle, where the magician's hands hold it.
     /// </summary>
     public static Transform Saw(HumanoidFigure figure)
     {
         var saw = new SceneObject(SawName).Transform;
-        saw.Position = new Vector3(ShowGeometry.BoxCenter.X + 0.35f, ShowGeometry.BoxCenter.Y + ShowGeometry.BoxSize.Y * 0.5f + 0.35f, ShowGeometry.SawZ);
-        const float length = 2.1f;
+        saw.Position = new Vector3(ShowGeometry.BoxCenter.X, ShowGeometry.BoxCenter.Y + ShowGeometry.BoxSize.Y * 0.5f + ShowGeometry.SawRestHeight, ShowGeometry.SawZ);
+        // The blade runs back and to the right at an angle, so the audience sees its face and its teeth.
+        saw.Rotation = ShowGeometry.Facing(ShowGeometry.SawTurn);
+        const float length = ShowGeometry.SawLength;
         KitShapes.Box(saw, "blade", new Vector3(0f, 0.22f, length * 0.5f), new Vector3(0.04f, 0.44f, length), Steel);
         KitShapes.Box(saw, "blade back", new Vector3(0f, 0.46f, length * 0.5f), new Vector3(0.05f, 0.05f, length), SteelDark);
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 8; i++)
         {
             var tooth = KitShapes.Box(saw, "tooth", new Vector3(0f, 0.0f, 0.1f + i * 0.2f), new Vector3(0.045f, 0.08f, 0.08f), SteelDark);
             tooth.Transform.LocalRotation = MathX.Euler(45f, 0f, 0f);

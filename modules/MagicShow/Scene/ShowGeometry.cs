@@ -46,19 +46,35 @@ public static class ShowGeometry
     public const float FieldOfView = 30f;
 
     /// <summary>The view the camera moves to while the magician saws: closer, from the audience's left.</summary>
-    public static readonly Vector3 SawViewPosition = new(-2.6f, 3.9f, -10.5f);
-    public static readonly Vector3 SawViewLookAt = new(0.1f, 2.2f, 0.3f);
+    public static readonly Vector3 SawViewPosition = new(-2.4f, 3.7f, -12.5f);
+    public static readonly Vector3 SawViewLookAt = new(0.3f, 2.1f, 0.5f);
 
-    public const float MagicianScale = 2.2f;
+    public const float MagicianScale = 2.0f;
     public const float AssistantScale = 1.8f;
 
     /// <summary>The magician's wait at stage right, facing the box.</summary>
-    public static readonly Vector3 MagicianStart = new(2.7f, 0f, 1.7f);
+    public static readonly Vector3 MagicianStart = new(2.3f, 0f, 2.2f);
 
-    /// <summary>Behind the box, facing the audience, on the cut's line.</summary>
-    public static readonly Vector3 SawPointOffset = new(0.35f, -BoxCenter.Y, 1.85f);
+    /// <summary>Length of the saw's blade, from its tip to the handle.</summary>
+    public const float SawLength = 1.6f;
 
-    /// <summary>Where the saw waits before sawing: over the box at the cut's top, its tip at the box's front.</summary>
+    /// <summary>The saw's turn about the vertical: its blade runs back and to the right from the tip.</summary>
+    public const float SawTurn = 45f;
+
+    /// <summary>How high over the lid the saw's tip waits.</summary>
+    public const float SawRestHeight = 0.12f;
+
+    /// <summary>Behind the box, facing the audience, with the saw's handle at his hands (from the cut's top).</summary>
+    public static Vector3 SawPointOffset
+    {
+        get
+        {
+            var handle = Vector3.Transform(new Vector3(0f, 0f, SawLength + 0.14f), Facing(SawTurn));
+            return new Vector3(handle.X, -BoxCenter.Y, SawZ - BoxCenter.Z + handle.Z + 0.55f);
+        }
+    }
+
+    /// <summary>Where the saw's tip cuts: a hair in front of the box's face.</summary>
     public static float SawZ => BoxFront - 0.06f;
 
     public static Quaternion Facing(float degrees) => MathX.Euler(0f, degrees, 0f);

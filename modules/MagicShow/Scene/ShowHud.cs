@@ -17,6 +17,7 @@ internal static class ShowHud
         var ribbon = KitUi.Panel(flow.Canvas.Transform, "trick ribbon", KitUi.Top, new Vector2(0f, -210f), new Vector2(700f, 76f), new Color(0.1f, 0.04f, 0.16f, 0.78f), 38f, shadow: false);
         var label = KitUi.Label(ribbon.Transform, "trick title", "", 36f, HintInk, bold: true, KitUi.Center, Vector2.Zero, new Vector2(680f, 72f));
         label.RaycastTarget = false;
+        ribbon.SceneObject.SetActive(false);
         return label;
     }
 

@@ -28,6 +28,9 @@ public sealed class ShowStage : KitStage
     public HintFinger? finger;
     public UIText? title;
     public HumanoidFigure? assistant;
+    public OutcomeSign? sign;
+
+    private static readonly Vector3 SignLift = new(0f, 1.5f, -0.8f);
 
     private MagicBox? box;
     private CutVerdict verdict;
@@ -55,11 +58,14 @@ public sealed class ShowStage : KitStage
         var saw = magician.rigTarget;
         if (saw != null)
         {
-            var top = box.LinePoint(ShowGeometry.BoxSize.Y * 0.5f + 0.35f);
+            var top = box.LinePoint(ShowGeometry.BoxSize.Y * 0.5f + ShowGeometry.SawRestHeight);
             saw.Position = new Vector3(top.X, top.Y, ShowGeometry.SawZ);
         }
         if (title != null) title.Text = box.title;
     }
+
+    /// <summary>The trick's name shows only while the trick is played: the ready and result windows keep the top to themselves.</summary>
+    protected override void OnStateChanged(GameState state) => title?.Transform.Parent?.SceneObject.SetActive(state == GameState.PLAYING);
 
     protected override void OnLevelStarted()
     {
@@ -131,6 +137,7 @@ public sealed class ShowStage : KitStage
         var camera = Flow.Camera;
         if (camera != null) camera.Transform.TweenShakePosition(0.4f, new Vector3(0.15f, 0.1f, 0f));
         assistant?.Animator?.Play("Agony");
+        if (box != null) sign?.Show(false, box.Transform.Position + SignLift);
         Invoke(announce!, OutcomeDelay);
     }
 
@@ -145,6 +152,7 @@ public sealed class ShowStage : KitStage
         }
         box?.Transform.TweenPunchScale(new Vector3(0.08f, 0.12f, 0.08f), 0.5f, 6, 0.6f);
         magician?.animator?.Play("Victory");
+        if (box != null) sign?.Show(true, box.Transform.Position + SignLift);
         Invoke(announce!, OutcomeDelay);
     }
 

@@ -25,7 +25,7 @@ internal static class TheatreStage
     private static readonly Color Star = Color.FromHex("#FFE8A3");
     private static readonly Color Beam = new(1f, 0.95f, 0.75f, 0.12f);
     private static readonly Color Iron = Color.FromHex("#2B2B2B");
-    private static readonly Color Audience = Color.FromHex("#140A1C");
+    private static readonly Color Audience = Color.FromHex("#241433");
 
     public static void Build(LevelFlow flow)
     {
@@ -132,7 +132,7 @@ internal static class TheatreStage
             {
                 float x = -4.4f + i * 1.1f + row * 0.55f;
                 float z = -4.2f - row * 1.3f;
-                float y = -1.6f - row * 0.2f;
+                float y = -1.05f - row * 0.35f;
                 KitShapes.Shape(PrimitiveShape.Sphere, root, "audience head", new Vector3(x, y, z), new Vector3(0.55f, 0.62f, 0.55f), Audience);
                 KitShapes.Shape(PrimitiveShape.Sphere, root, "audience shoulders", new Vector3(x, y - 0.55f, z), new Vector3(1.0f, 0.6f, 0.6f), Audience);
             }

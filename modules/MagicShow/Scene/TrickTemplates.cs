@@ -50,7 +50,7 @@ internal static class TrickTemplates
         Guide(t, trick);
 
         var saw = new SceneObject("saw point", t);
-        saw.Transform.LocalPosition = ShowGeometry.SawPointOffset with { X = trick.line[0] };
+        saw.Transform.LocalPosition = ShowGeometry.SawPointOffset + new Vector3(trick.line[0], 0f, 0f);
         saw.Transform.LocalRotation = ShowGeometry.Facing(180f);
         box.sawPoint = saw.Transform;
     }
