@@ -118,6 +118,45 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedStoreThatCannotBeMovedAsideIsLeftAsItIsAndTheGamePlaysOnInMemory()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // An immutable folder stops even root from renaming or replacing what is in it (a read-only mount does the
+        // same for a player); where the file system has no such flag, there is nothing to test here.
+        var locked = Path.Combine(dir, "locked");
+        Directory.CreateDirectory(locked);
+        var path = Path.Combine(locked, "Game.store.json");
+        File.WriteAllText(path, "{\"ints\":{\"LEVEL\":");
+        if (!Chattr("+i", locked)) return;
+        try
+        {
+            var (code, output) = RunWriter("set", path, "LEVEL", "5");
+            Assert.Equal(0, code);
+            Assert.Equal("5", output.Trim().Split('\n')[^1]);
+            Assert.Equal("{\"ints\":{\"LEVEL\":", File.ReadAllText(path));
+            Assert.Equal([path], Directory.GetFileSystemEntries(locked));
+        }
+        finally
+        {
+            Chattr("-i", locked);
+        }
+    }
+
+    private static bool Chattr(string flag, string path)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
     public void AStoreThatCannotBeWrittenKeepsProgressInMemoryAndSaysSoOnce()
     {
         var blocked = Path.Combine(dir, "not-a-folder");
