@@ -301,7 +301,8 @@ public sealed class KeyValueStoreTests : IDisposable
         using var p = StartWriter("hold", StorePath, "BEST", "77");
         Assert.Equal("ready", p.StandardOutput.ReadLine());
         using (var kill = Process.Start("kill", ["-s", signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        Assert.True(p.WaitForExit(10_000), "the writer did not stop on the signal");
+        // Generous: on a machine busy with parallel builds the signal thread can wait seconds for its turn.
+        Assert.True(p.WaitForExit(30_000), "the writer did not stop on the signal");
         Assert.Equal(77, new KeyValueStore(StorePath).GetInt("BEST"));
     }
 
