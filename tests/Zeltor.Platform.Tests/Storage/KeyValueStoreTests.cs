@@ -298,12 +298,31 @@ public sealed class KeyValueStoreTests : IDisposable
     public void AProgramStoppedByASignalWritesWhatItHadNotYet(string signal)
     {
         if (OperatingSystem.IsWindows()) return;
+        // A program started in the background of a shell without job control inherits SIGINT ignored, and so does
+        // every child it starts: there the writer cannot be stopped by it, whatever the store does.
+        if (signal == "INT" && SigIntIgnored()) return;
         using var p = StartWriter("hold", StorePath, "BEST", "77");
-        Assert.Equal("ready", p.StandardOutput.ReadLine());
-        using (var kill = Process.Start("kill", ["-s", signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        // Generous: on a machine busy with parallel builds the signal thread can wait seconds for its turn.
-        Assert.True(p.WaitForExit(30_000), "the writer did not stop on the signal");
-        Assert.Equal(77, new KeyValueStore(StorePath).GetInt("BEST"));
+        try
+        {
+            Assert.Equal("ready", p.StandardOutput.ReadLine());
+            using (var kill = Process.Start("kill", ["-s", signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+            // Generous: on a machine busy with parallel builds the signal thread can wait seconds for its turn.
+            Assert.True(p.WaitForExit(30_000), "the writer did not stop on the signal");
+            Assert.Equal(77, new KeyValueStore(StorePath).GetInt("BEST"));
+        }
+        finally
+        {
+            // A writer left running would keep every file its parent had open.
+            if (!p.HasExited) p.Kill();
+        }
+    }
+
+    // The ignored-signal mask of this process, from the kernel's status file: bit 1 is SIGINT.
+    private static bool SigIntIgnored()
+    {
+        if (!File.Exists("/proc/self/status")) return false;
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line[7..].Trim(), 16) & 0x2) != 0;
     }
 
     private static Process StartWriter(params string[] args)
