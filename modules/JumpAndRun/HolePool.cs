@@ -28,14 +28,17 @@ public sealed class HolePool : Behaviour
     public int Made => made;
 
     private int made;
+    private int parked;
+    private long prewarmedAtStep;
 
     /// <summary>Where holes wait before they are first put down: far from any field.</summary>
     private static readonly Vector3 Parked = new(0f, -100f, -1000f);
 
-    /// <summary>Holes made per frame while the level waits to be played, so no single frame pays for them all.</summary>
-    public int prewarmPerFrame = 25;
-
-    /// <summary>Makes up to <paramref name="most"/> more holes, parked and switched off, so digging never instantiates.</summary>
+    /// <summary>
+    /// Makes up to <paramref name="most"/> more holes, parked with their free way on, so digging never instantiates.
+    /// They are switched off once a physics step has taken their volumes in: a volume switched on again later comes
+    /// back without building anything.
+    /// </summary>
     public void Prewarm(int most = int.MaxValue)
     {
         if (hole == null || capacity <= 0) return;
@@ -43,16 +46,27 @@ public sealed class HolePool : Behaviour
         for (int n = 0; made < capacity && n < most; made++, n++)
         {
             var o = Instantiate(hole, Parked, Quaternion.Identity, Transform);
-            o.SetActive(false);
             placed[made] = o;
             rules[made] = o.GetComponent<Hole>();
             dents[made] = o.GetComponent<SandDent>();
+            if (rules[made]?.freeWay is { } way) way.Enabled = true;
         }
+        prewarmedAtStep = Engine.Require().Physics.StepCount;
     }
+
+    // Every hole is made while the level is built, not in play.
+    protected override void Start() => Prewarm();
 
     protected override void Update()
     {
-        if (made < capacity) Prewarm(prewarmPerFrame);
+        if (parked < made && Engine.Require().Physics.StepCount > prewarmedAtStep) ParkPrewarmed();
+    }
+
+    // Holes made but never put down wait switched off.
+    private void ParkPrewarmed()
+    {
+        for (; parked < made; parked++)
+            if (parked >= count) placed[parked].SetActive(false);
     }
 
     private void Size()
@@ -77,10 +91,18 @@ public sealed class HolePool : Behaviour
                 rules[made] = placed[made].GetComponent<Hole>();
                 dents[made] = placed[made].GetComponent<SandDent>();
                 made++;
+                parked = Math.Max(parked, made);
             }
-            var fresh = placed[count++];
+            int i0 = count++;
+            var fresh = placed[i0];
             fresh.Transform.Position = position;
-            fresh.SetActive(true);
+            if (fresh.ActiveSelf)
+            {
+                // Prewarmed and not switched off yet: it starts over as a hole just switched on would.
+                rules[i0]?.Rearm();
+                dents[i0]?.Press();
+            }
+            else fresh.SetActive(true);
             return fresh;
         }
         int i = oldest;

@@ -18,11 +18,14 @@ public sealed partial class Hole : Behaviour
 
     private Action? enableFreeWay;
     private Tween pending;
+    private FreeWay? way;
 
     protected override void OnCreate()
     {
         enableFreeWay = EnableFreeWay;
-        if (freeWay != null && freeWay.GetComponent<FreeWay>() == null) freeWay.AddComponent<FreeWay>();
+        if (freeWay == null) return;
+        way = freeWay.GetComponent<FreeWay>() ?? freeWay.AddComponent<FreeWay>();
+        way.Measure(freeWay);
     }
 
     protected override void OnEnable() => Rearm();
@@ -32,7 +35,7 @@ public sealed partial class Hole : Behaviour
     {
         if (freeWay == null) return;
         freeWay.Enabled = false;
-        freeWay.Transform.LocalScale = new Vector3(ClosedScale);
+        way?.Close();
         pending.Kill();
         pending = Tween.DelayedCall(delayToCollide, enableFreeWay!, ignoreTimeScale: true).SetOwner(this);
     }

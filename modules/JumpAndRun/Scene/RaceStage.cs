@@ -57,6 +57,11 @@ public sealed class RaceStage : KitStage
         keySpot = FindFirstObjectOfType<KeySpot>();
         door = FindFirstObjectOfType<FieldEnd>();
         squad = FindFirstObjectOfType<RivalSquad>();
+        // The walkable surface and the rivals are made with the level, in the frame that builds it, so play never
+        // pays for them.
+        sandField?.navigation?.Bake();
+        if (squad != null && rivalTemplate != null && keySpot?.key != null && door?.door != null)
+            squad.Build(rivalTemplate, slots, keySpot.key.Transform, door.door.Transform);
     }
 
     protected override void OnLevelStarted()
@@ -97,8 +102,8 @@ public sealed class RaceStage : KitStage
         launched = true;
         if (airplane != null) airplane.Enabled = true;
         if (controller != null) controller.Enabled = true;
-        if (squad == null || rivalTemplate == null || keySpot?.key == null || door?.door == null) return;
-        squad.Launch(rivalTemplate, slots, keySpot.key.Transform, door.door.Transform);
+        if (squad == null) return;
+        squad.Launch();
         foreach (var rival in squad.Rivals)
         {
             var runner = rival.runner!;

@@ -17,27 +17,43 @@ public sealed class RivalSquad : LevelSlice
     public float delayStep = 0.35f;
 
     private readonly List<RunnerAIController> rivals = new();
+    private readonly List<SceneObject> holders = new();
 
     public IReadOnlyList<RunnerAIController> Rivals => rivals;
 
-    /// <summary>Hangs the rivals under <paramref name="slots"/> (from the second slot on; the first is the player's).</summary>
-    public void Launch(SceneObject template, Transform[] slots, Transform key, Transform door)
+    /// <summary>
+    /// Builds the rivals under <paramref name="slots"/> (from the second slot on; the first is the player's), each in
+    /// a switched-off holder: they are made while the level is built, and come to life only at <see cref="Launch"/>.
+    /// </summary>
+    public void Build(SceneObject template, Transform[] slots, Transform key, Transform door)
     {
         var brain = template.GetComponent<RunnerAIController>()!;
         var agent = template.GetComponent<NavAgent>()!;
         int n = Math.Min(count, slots.Length - 1);
         for (int i = 0; i < n; i++)
         {
+            var holder = new SceneObject("Rival holder", slots[i + 1]);
+            holder.SetActive(false);
             // The template's settings are what each copy is created with.
             brain.key = key;
             brain.door = door;
             brain.delayToJump = firstDelay + i * delayStep;
             agent.Speed = speed;
-            var rival = Instantiate(template, slots[i + 1]);
+            var rival = Instantiate(template, holder.Transform);
             rival.Transform.LocalPosition = new System.Numerics.Vector3(0f, RunnerBuilder.OriginHeight, 0f);
             rival.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
             rivals.Add(rival.GetComponent<RunnerAIController>()!);
-            AirplaneBuilder.ShowRope(slots[i + 1]);
+            holders.Add(holder);
+        }
+    }
+
+    /// <summary>Hangs the rivals built under the airplane: their drop delays count from now.</summary>
+    public void Launch()
+    {
+        for (int i = 0; i < holders.Count; i++)
+        {
+            holders[i].SetActive(true);
+            AirplaneBuilder.ShowRope(holders[i].Transform.Parent!);
         }
     }
 }
