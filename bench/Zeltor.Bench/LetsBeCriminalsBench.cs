@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Numerics;
+using Zeltor.LetsBeCriminals;
+using Zeltor.Platform;
+
+namespace Zeltor.Bench;
+
+/// <summary>
+/// LetsBeCriminals: the bot's play through the app's own runner (a cold run, then a warm one, on through the
+/// levels); the frames of the busiest street zoomed in (the casino heist's eleven people walking their paths, the
+/// lookout's view ray every frame, a drag turning the view); and the one-off frames of a level start.
+/// </summary>
+public sealed class LetsBeCriminalsBench : IBenchSuite
+{
+    private const int BotFrames = 3600;
+    private const int LookFrames = 600;
+
+    public string Name => "letsbecriminals";
+
+    public void Run(BenchTable table)
+    {
+        if (BotRun.AddRows(table, "LetsBeCriminals", LetsBeCriminalsModule.SceneName, BotFrames)) Look(table);
+    }
+
+    private static void Look(BenchTable table)
+    {
+        using var host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            ContentRoot = BotRun.ContentRoot(),
+            ContentModule = "LetsBeCriminals",
+            StoreName = "LetsBeCriminalsBench",
+        });
+        host.Engine.Store.SetInt("LEVEL", 3);
+        var load = Stopwatch.StartNew();
+        host.Load(LetsBeCriminalsModule.SceneName, LetsBeCriminalsScene.Build);
+        host.Step(1);
+        double start = load.Elapsed.TotalMilliseconds;
+        host.Script.Tap(new Vector2(270f, 700f));
+        host.RunScript(2);
+        // The first tap raises the binoculars; then the thumb sweeps the view to and fro over the street.
+        host.Script.Tap(new Vector2(270f, 500f));
+        host.RunScript(60);
+        var left = new Vector2(210f, 520f);
+        var right = new Vector2(330f, 520f);
+        for (int i = 0; i < LookFrames / 200; i++) host.Script.Drag(left, right, 100).Drag(right, left, 100);
+        var stats = new FrameStats(LookFrames);
+        for (int i = 0; i < LookFrames; i++)
+        {
+            stats.Begin();
+            host.Engine.Frame(1f / 60f);
+            stats.End();
+        }
+        table.Add("busy street zoomed in (11 people walking, view ray, drag): frame median", stats.MedianMs, "ms");
+        table.Add("busy street zoomed in: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
+        table.Add("busy street zoomed in: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
+        table.Add("busy street zoomed in: bytes per frame (mean)", stats.MeanBytes, "B");
+        table.Add("level start (load, build, first frame; cold)", start, "ms");
+
+        var reload = Stopwatch.StartNew();
+        host.Engine.Scenes.Reload();
+        host.Engine.Frame(1f / 60f);
+        host.Engine.Frame(1f / 60f);
+        double again = reload.Elapsed.TotalMilliseconds;
+        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+    }
+}
