@@ -62,8 +62,13 @@ internal static class Binoculars
         return canvas.SceneObject;
     }
 
+    // Made once per game: every level's scene shows the same frame.
+    private static Texture2D? mask;
+
     // Two overlapping upright ovals, clear inside with a soft rim, near-black outside; stretched over the screen.
-    private static Texture2D Mask()
+    private static Texture2D Mask() => mask ??= DrawMask();
+
+    private static Texture2D DrawMask()
     {
         const int w = 216, h = 384;
         var texture = new Texture2D(w, h, "binocular mask");

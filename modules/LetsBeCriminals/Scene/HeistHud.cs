@@ -16,8 +16,9 @@ public sealed class HeistHud : Behaviour
     public UIText? aboard;
     public UIText? hint;
     public Button? tagButton;
-    public Image? tagImage;
     public RectTransform? statusPill;
+    public UIText? stamp;
+    public SceneObject? tagShadow;
 
     public static HeistHud Build(LevelFlow flow, Watcher watcher)
     {
@@ -38,8 +39,11 @@ public sealed class HeistHud : Behaviour
         hud.tagButton = KitUi.Button(hudRoot, "tag", TagCaption, 76f, TagColor, Color.White, KitUi.Bottom, new Vector2(0f, 110f), new Vector2(420f, 150f));
         hud.tagButton.DisabledColor = new Color(0.55f, 0.55f, 0.6f, 0.75f);
         hud.tagButton.Interactable = false;
-        hud.tagImage = hud.tagButton.GetComponent<Image>();
+        hud.tagShadow = hudRoot.Find("tag shadow")?.SceneObject;
         hud.tagButton.OnClick.AddPersistentListener(watcher, static w => w.Tag());
+        hud.stamp = KitUi.SceneLabel(hudRoot, "tagged stamp", "TAGGED!", 110f, true, KitUi.Center, new Vector2(0f, 380f), new Vector2(900f, 150f));
+        hud.stamp.Color = StreetPeople.Marker;
+        hud.stamp.SceneObject.SetActive(false);
         return hud;
     }
 
@@ -48,6 +52,17 @@ public sealed class HeistHud : Behaviour
         if (tagButton == null || tagButton.Interactable == ready) return;
         tagButton.Interactable = ready;
         if (ready) tagButton.Transform.TweenPunchScale(new Vector3(0.18f), 0.35f, 6, 0.5f);
+    }
+
+    /// <summary>The tag is in: the button goes, a stamp pops up over the view.</summary>
+    public void ShowTagged()
+    {
+        tagButton?.SceneObject.SetActive(false);
+        tagShadow?.SetActive(false);
+        if (stamp == null) return;
+        stamp.SceneObject.SetActive(true);
+        stamp.Transform.LocalScale = new Vector3(2f);
+        stamp.Transform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
     public void Punch(RectTransform? rect) => rect?.Transform.TweenPunchScale(new Vector3(0.25f), 0.35f, 6, 0.5f);

@@ -17,7 +17,7 @@ public sealed class HeistStage : KitStage
     public const string Innocent = "You tagged an innocent passer-by";
     public const string RaiseHint = "Tap to raise your binoculars";
     public const string LookHint = "Drag to look around: find the boss";
-    public const string TagHint = "Got someone? Tap TAG!";
+    public const string TagHint = "Hat and $ bag? Then tap TAG!";
     public const string GetawayText = "GO!";
 
     /// <summary>How far behind (toward the roof) and how high over the person tagged the camera stops, over the road.</summary>
@@ -32,6 +32,7 @@ public sealed class HeistStage : KitStage
     public PoliceCar[] police = [];
     public HeistHud? hud;
     public SceneObject? binocularView;
+    public ParticleSystem? burst;
 
     private readonly List<Person> people = new();
     private HeistInfo? info;
@@ -140,6 +141,7 @@ public sealed class HeistStage : KitStage
         Sound.Play(KitSounds.Hit);
         Haptics.Heavy();
         hud?.ShowTagReady(false);
+        hud?.ShowTagged();
         SetHint("");
         if (binocularView != null) binocularView.SetActive(false);
         // The lookout's flight has the camera now: a car getting away meanwhile does not pull it to the criminals' end view.
@@ -147,6 +149,8 @@ public sealed class HeistStage : KitStage
         if (criminals != null) criminals.criminalsCamera = null;
         if (tagged == null) return;
         if (vantage != null) vantage.Position = VantageFor(tagged.Transform.Position);
+        Burst(tagged.Transform.Position + new Vector3(0f, 1.2f, 0f), 30);
+        tagged.Transform.TweenPunchScale(new Vector3(0.25f), 0.4f, 6, 0.5f);
         if (tagged.GetComponent<PersonRole>() is { IsBoss: true }) SendPolice();
     }
 
@@ -173,6 +177,7 @@ public sealed class HeistStage : KitStage
     {
         Sound.Play(KitSounds.Hit, 0.8f, 1f);
         Haptics.Heavy();
+        if (car?.carFront != null) Burst(car.carFront.Position, 24);
         car?.Transform.Find("model")?.TweenPunchPosition(new Vector3(0f, 0.15f, 0.3f), 0.4f, 6, 0.5f);
     }
 
@@ -181,6 +186,13 @@ public sealed class HeistStage : KitStage
         if (watcher != null && watcher.IsTagged) return;
         Sound.Play(KitSounds.Fail);
         Lose(GotAway);
+    }
+
+    private void Burst(Vector3 at, int count)
+    {
+        if (burst == null) return;
+        burst.Transform.Position = at;
+        burst.Emit(count);
     }
 
     private void OnOutOfCar(Person person)

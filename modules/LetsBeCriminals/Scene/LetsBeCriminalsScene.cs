@@ -18,6 +18,28 @@ public static class LetsBeCriminalsScene
     public static readonly Vector3 CameraLookAt = new(0.4f, 0f, 21f);
     public const float FieldOfView = 55f;
 
+    /// <summary>The yellow burst over a person tagged and at the getaway car's nose when it hits something.</summary>
+    private static ParticleSystem Burst()
+    {
+        var p = new SceneObject("Burst").AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.Looping = false;
+        p.EmissionRate = 0f;
+        p.StartLifetimeMin = 0.4f;
+        p.StartLifetimeMax = 0.8f;
+        p.StartSpeedMin = 2f;
+        p.StartSpeedMax = 4f;
+        p.StartSizeMin = 0.1f;
+        p.StartSizeMax = 0.22f;
+        p.StartColor = StreetPeople.Marker;
+        p.GravityModifier = 0.5f;
+        p.Shape = ParticleShape.Sphere;
+        p.ShapeRadius = 0.3f;
+        p.MaxParticles = 64;
+        p.CastShadows = false;
+        return p;
+    }
+
     public static void Build(Scene scene)
     {
         var flow = LevelFlowKit.Build(scene, new LevelFlowOptions
@@ -57,6 +79,7 @@ public static class LetsBeCriminalsScene
         stage.police = police;
         stage.binocularView = Binoculars.View(flow);
         stage.hud = HeistHud.Build(flow, watcher);
+        stage.burst = Burst();
         watcher.onSelect.AddPersistentListener(stage, static s => s.OnSelect());
         watcher.onPersonTagged.AddPersistentListener(stage, static s => s.OnPersonTagged());
         watcher.onCameraMovementCompleted.AddPersistentListener(stage, static s => s.OnCameraMovementCompleted());

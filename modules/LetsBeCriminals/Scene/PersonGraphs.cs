@@ -14,9 +14,13 @@ internal static class PersonGraphs
     public const string Driving = "Driving";
     public const string Idle = "Idle";
 
-    public static AnimatorGraph Criminal() => Build(driving: true);
+    // Built once per game; the figures only read them.
+    private static AnimatorGraph? criminal;
+    private static AnimatorGraph? bystander;
 
-    public static AnimatorGraph Bystander() => Build(driving: false);
+    public static AnimatorGraph Criminal() => criminal ??= Build(driving: true);
+
+    public static AnimatorGraph Bystander() => bystander ??= Build(driving: false);
 
     private static AnimatorGraph Build(bool driving)
     {
