@@ -9,8 +9,10 @@ namespace Zeltor.LetsBeCriminals;
 /// </summary>
 public sealed class Car : Behaviour
 {
-    public const string PlayerLayerName = "Player";
-    public const string HidePlayerLayerName = "HidePlayer";
+    // The layers the engine names "Player" and "HidePlayer" from the start, by number: names are shared by every
+    // game in the process and a game may give a layer a name of its own.
+    public const int PlayerLayer = 6;
+    public const int HidePlayerLayer = 8;
 
     public int amountOfPassengers = 1;
     public float delayToRun;
@@ -81,9 +83,9 @@ public sealed class Car : Behaviour
         stopped = true;
         walkByWayPoints?.Stop();
         Enabled = false;
-        SceneObject.Layer = LayerMask.NameToLayer(HidePlayerLayerName);
+        SceneObject.Layer = HidePlayerLayer;
         onStoped.Invoke();
-        OnStoped?.Invoke(hit.Collider.Transform, hit.Collider.SceneObject.Layer == LayerMask.NameToLayer(PlayerLayerName));
+        OnStoped?.Invoke(hit.Collider.Transform, hit.Collider.SceneObject.Layer == PlayerLayer);
     }
 
     // Every full-count entry schedules a departure, but the car leaves once: a later one would start the path over

@@ -53,7 +53,7 @@ public sealed class CarTests : HeistTest
         Assert.True(StepUntil(() => Car.Stopped, Seconds(4f)), "the car met the obstacle");
         var stoppedAt = Car.Transform.Position;
         Assert.True(stoppedAt.Z < 28f - 1.5f, $"it stopped short of the obstacle, at {stoppedAt}");
-        Assert.Equal(LayerMask.NameToLayer("HidePlayer"), Car.SceneObject.Layer);
+        Assert.Equal(Car.HidePlayerLayer, Car.SceneObject.Layer);
         var boss = TheBoss;
         var crook = PersonWith<Person>(r => r.role == PersonRoles.Crook);
         var bystander = PersonWith<Person>(r => r.role == PersonRoles.Bystander);
@@ -113,5 +113,26 @@ public sealed class CarTests : HeistTest
         Assert.Equal(waiting, late.Transform.Position);
         Assert.Equal(1f, late.Rig!.Weight);
         Assert.NotEqual(Car.Transform, TheBoss.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_street_plays_on_layers_another_game_has_renamed()
+    {
+        // Layer names are shared by every game in the process, and a game may name the hiding layer after its own use.
+        string before = LayerMask.LayerToName(Car.HidePlayerLayer);
+        LayerMask.SetLayerName(Car.HidePlayerLayer, "Renamed by another game");
+        try
+        {
+            OpenHeist(Heist(
+                [Boss(NextToDoor(Parked, CarDoors.Driver))],
+                amountOfPassengers: 1, delayToRun: 0.2f, car: Parked, route: [[2.3f, 60f]], blockers: [new { at = new[] { 2.3f, 30f }, police = true }]));
+            Assert.True(StepUntil(() => Car.Stopped, Seconds(4f)));
+            Assert.Equal(Car.HidePlayerLayer, Car.SceneObject.Layer);
+            Assert.Equal(0, Car.Passengers);
+        }
+        finally
+        {
+            LayerMask.SetLayerName(Car.HidePlayerLayer, before);
+        }
     }
 }

@@ -1,5 +1,3 @@
-using Zeltor.Platform;
-
 namespace Zeltor.LetsBeCriminals;
 
 /// <summary>
@@ -9,13 +7,15 @@ namespace Zeltor.LetsBeCriminals;
 /// </summary>
 public static class CriminalsLayers
 {
-    public static int Player => LayerMask.NameToLayer(Car.PlayerLayerName);
+    public const int Player = Car.PlayerLayer;
 
-    public static int HidePlayer => LayerMask.NameToLayer(Car.HidePlayerLayerName);
+    public const int HidePlayer = Car.HidePlayerLayer;
+
+    public const int Default = 0;
 
     /// <summary>What the lookout's view ray meets: people, the walls hiding them, the police.</summary>
-    public static int TagMask => (1 << HidePlayer) | (1 << Player);
+    public const int TagMask = (1 << HidePlayer) | (1 << Player);
 
     /// <summary>What the getaway car stops at.</summary>
-    public static int StopMask => (1 << Player) | (1 << LayerMask.NameToLayer("Default"));
+    public const int StopMask = (1 << Player) | (1 << Default);
 }
