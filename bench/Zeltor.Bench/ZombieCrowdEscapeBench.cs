@@ -1,95 +1,56 @@
-using System.Diagnostics;
-using System.Numerics;
+using System.Text.Json;
 using Zeltor.Game;
-using Zeltor.Platform;
 using Zeltor.ZombieCrowdEscape;
 
 namespace Zeltor.Bench;
 
 /// <summary>
-/// ZombieCrowdEscape: the bot's play through the app's own runner (cold, then warm), and the last stand: twenty
-/// followers firing into a hundred zombies (the fourth shipped level), measured frame by frame once the crowd has
-/// formed and every zombie is out, with the one-off frames of the level start beside it.
+/// ZombieCrowdEscape: the bot's play of the first levels through the app's own runner (cold, then warm), and the
+/// last stand, the fourth shipped level: twenty followers picked up at a shelter, then a hundred zombies in hordes down
+/// the street, every gun firing at once, played by the bot in a cold and a warm run of its own.
 /// </summary>
 public sealed class ZombieCrowdEscapeBench : IBenchSuite
 {
     private const int BotFrames = 3600;
-    private const int FightFrames = 600;
+    private const int LastStandFrames = 3000;
 
     public string Name => "zombiecrowdescape";
 
     public void Run(BenchTable table)
     {
-        if (BotRun.AddRows(table, "ZombieCrowdEscape", ZombieCrowdEscapeModule.SceneName, BotFrames)) LastStand(table);
+        if (!BotRun.AddRows(table, "ZombieCrowdEscape", ZombieCrowdEscapeModule.SceneName, BotFrames)) return;
+        var cold = LastStand();
+        var warm = LastStand();
+        if (cold == null || warm == null)
+        {
+            table.AddText("last stand bot run", "failed", "exit 0", false);
+            return;
+        }
+        var c = cold.Value;
+        var w = warm.Value;
+        double coldP99 = c.GetProperty("simMsP99").GetDouble();
+        double p99 = w.GetProperty("simMsP99").GetDouble();
+        double spawn = c.GetProperty("spawnMsMax").GetDouble();
+        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
+        string state = c.GetProperty("state").GetString() ?? "";
+        table.AddText("last stand (20 followers, 100 zombies): outcome", state, "WIN", state == "WIN");
+        table.Add("last stand (cold): frame p99", coldP99, "ms", "< 2 ms", coldP99 < 2.0);
+        table.Add("last stand (cold): worst frame at the level start or a spawn", spawn, "ms", "< 16 ms", spawn < 16.0);
+        table.Add("last stand (cold): worst frame", c.GetProperty("simMsMax").GetDouble(), "ms");
+        table.Add("last stand (warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
+        table.Add("last stand (warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
+        table.Add("last stand (warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
+        table.Add("last stand (warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        table.Add("last stand (warm): frames played", w.GetProperty("frames").GetInt32(), "");
     }
 
-    private static void LastStand(BenchTable table)
+    private static JsonElement? LastStand()
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "ZombieCrowdEscape",
-            StoreName = "ZombieCrowdEscapeBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 4);
-        var load = Stopwatch.StartNew();
-        host.Load(ZombieCrowdEscapeModule.SceneName, ZombieCrowdEscapeScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
-        var stage = EngineObject.FindFirstObjectOfType<ZombieStage>()!;
-        double worstStart = 0;
-        for (int i = 0; i < 60; i++)
-        {
-            var f = Stopwatch.StartNew();
-            host.Engine.Frame(1f / 60f);
-            worstStart = Math.Max(worstStart, f.Elapsed.TotalMilliseconds);
-        }
-        host.Script.Tap(new Vector2(270f, 336f));
-        host.RunScript(2);
-
-        // The crowd forms on the shelter's people, every zombie of the street is brought out, and then they all come
-        // at the crowd from a ring round it.
-        var gunman = stage.player!;
-        var home = gunman.Transform.Position;
-        foreach (var s in stage.Survivors) s.Transform.Position = home + new Vector3(0f, 0f, -0.5f);
-        host.Step(30);
-        var crowd = stage.crowd!;
-        for (int i = 0; i < 200 && stage.Zombies.Count < stage.ZombieTotal; i++)
-        {
-            gunman.Transform.Position += new Vector3(0f, 0f, 0.6f);
-            host.Step(1);
-        }
-        gunman.Transform.Position = home;
-        host.Step(1);
-        var zombies = stage.Zombies;
-        for (int i = 0; i < zombies.Count; i++)
-        {
-            float angle = i * 2.39996f;
-            float r = 9f + i % 5;
-            var at = home + new Vector3(MathF.Cos(angle) * MathF.Min(r, 4.4f), 0f, MathF.Sin(angle) * r + 6f);
-            zombies[i].Transform.Position = at;
-        }
-        var stats = new FrameStats(FightFrames);
-        int most = 0;
-        for (int i = 0; i < FightFrames && stage.Kills < stage.ZombieTotal; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-            most = Math.Max(most, stage.bullets!.Rented);
-        }
-        table.Add("last stand (20 followers, 100 zombies): followers", crowd.Followers.Count, "");
-        table.Add("last stand: zombies out", stage.Zombies.Count, "");
-        table.Add("last stand: frame median", stats.MedianMs, "ms");
-        table.Add("last stand: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("last stand: worst frame", stats.MaxMs, "ms", "< 16 ms", stats.MaxMs < 16.0);
-        table.Add("last stand: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("last stand: bytes per frame (mean)", stats.MeanBytes, "B");
-        table.Add("last stand: bullets in flight at most", most, "");
-        table.Add("last stand: zombies shot", stage.Kills, "");
-        table.Add("last stand: still playing", stage.player!.Enabled ? 1 : 0, "");
-        table.Add("level start (load, build, first frame; cold)", start, "ms");
-        table.Add("level start: worst of the next 60 frames (pools filling)", worstStart, "ms", "< 16 ms", worstStart < 16.0);
+        string[] args = ["run", ZombieCrowdEscapeModule.SceneName, "--headless", "--bot", "--seed", "1", "--level", "4", "--frames", LastStandFrames.ToString()];
+        var output = new StringWriter();
+        int code = GameProgram.Run(args, output, TextWriter.Null);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (code != 0 || lines.Length == 0) return null;
+        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
     }
 }

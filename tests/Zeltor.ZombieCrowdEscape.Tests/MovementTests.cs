@@ -105,4 +105,33 @@ public sealed class MovementTests : EscapeTest
         for (int i = 0; i < 3; i++)
             Assert.Equal(CharacterMover.Idle, Crowd.Followers[i].CharacterMover!.animatorController!.CurrentStateName);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Running_into_a_loose_body_shoves_it_along_the_way_and_a_kinematic_one_stays(bool kinematic, bool shoved)
+    {
+        OpenOn();
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = Gunman.Transform.Position + new Vector3(0f, -0.35f, 1.2f);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
+        var body = crate.AddComponent<RigidBody>();
+        body.IsKinematic = kinematic;
+        Step(2);
+        var from = crate.Transform.Position;
+        float fastest = 0f;
+        Script.Do(40, (ref InputFrame f, int _) => f.Stick = new Vector2(0f, 1f));
+        for (int i = 0; i < 40; i++)
+        {
+            Step();
+            fastest = MathF.Max(fastest, body.Velocity.Z);
+        }
+        float moved = crate.Transform.Position.Z - from.Z;
+        if (shoved)
+        {
+            Assert.True(fastest >= CharacterMover.PushSpeed * 0.9f, $"fastest {fastest}");
+            Assert.True(moved > 0.5f, $"moved {moved}");
+        }
+        else Assert.True(MathF.Abs(moved) < 1e-3f, $"moved {moved}");
+    }
 }

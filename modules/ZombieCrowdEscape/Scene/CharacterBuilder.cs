@@ -44,7 +44,8 @@ internal static class CharacterBuilder
         player.characterMover = mover;
         Facing(root, figure, mover, gun);
 
-        var group = new SceneObject("Crowd", root.Transform) { Layer = ZombieLayers.Player };
+        // On the default layer, the group's trigger meets followers too (who pass through the gunman's own layer).
+        var group = new SceneObject("Crowd", root.Transform);
         var trigger = group.AddComponent<SphereCollider>();
         trigger.Radius = GroupRadius;
         trigger.IsTrigger = true;
@@ -113,6 +114,7 @@ internal static class CharacterBuilder
         corpse.facing = facing;
         corpse.animatorController = look;
         corpse.stage = stage;
+        corpse.model = figure.Transform;
         return root;
     }
 
@@ -143,7 +145,8 @@ internal static class CharacterBuilder
         var controller = root.AddComponent<CharacterController>();
         controller.Radius = Radius;
         controller.Height = Height;
-        controller.StepOffset = 0.3f;
+        // The street is flat: nobody climbs anything (nor onto a neighbour), and a walk is one sweep instead of three.
+        controller.StepOffset = 0f;
         figure = HumanoidFigure.Build(root.Transform, colors, graph, name: "Model", rigs: false);
         figure.Transform.LocalPosition = new Vector3(0f, -OriginHeight, 0f);
         look = zombie ? figure.SceneObject.AddComponent<ZombieAnimator>() : figure.SceneObject.AddComponent<AnimatorController>();

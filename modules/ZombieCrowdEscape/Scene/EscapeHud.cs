@@ -20,6 +20,9 @@ public sealed class EscapeHud : Behaviour
     public UIText? hint;
     public bool teach;
 
+    /// <summary>The pills' node: shown while the level is played, so the ready and result windows keep the screen.</summary>
+    public SceneObject? pills;
+
     private readonly string[] metres = new string[MaxMetres + 1];
     private string[] counts = [];
     private int shownMetres = -1;
@@ -59,6 +62,11 @@ public sealed class EscapeHud : Behaviour
         distance.Text = metres[m];
     }
 
+    public void Show(bool show)
+    {
+        if (pills != null && pills.ActiveSelf != show) pills.SetActive(show);
+    }
+
     /// <summary>The gunman moved: the first level's hint goes.</summary>
     public void Moved()
     {
@@ -70,15 +78,16 @@ public sealed class EscapeHud : Behaviour
     /// <summary>Builds the HUD on the flow's canvas.</summary>
     public static EscapeHud Build(LevelFlow flow, SceneObject host)
     {
-        var canvas = flow.Canvas.Transform;
-        var distance = RaceHud.Distance(flow, flow.Theme);
+        var pills = KitUi.Fill(flow.Canvas.Transform, "Escape pills").SceneObject;
+        var canvas = pills.Transform;
+        var distance = DistancePill(canvas, flow.Theme);
         var badge = KitUi.Panel(canvas, "Saved badge", KitUi.TopRight, new Vector2(-150f, -190f), new Vector2(230f, 100f), flow.Theme.Panel, 50f);
         // A little person: a round head over shoulders.
         KitUi.Panel(badge.Transform, "Saved head", new Vector2(0f, 0.5f), new Vector2(50f, 16f), new Vector2(28f, 28f), Street.SurvivorShirts[0], 14f, shadow: false);
         KitUi.Panel(badge.Transform, "Saved body", new Vector2(0f, 0.5f), new Vector2(50f, -18f), new Vector2(46f, 30f), Street.SurvivorShirts[0], 12f, shadow: false);
         var saved = KitUi.Label(badge.Transform, "Saved count", "0/0", 48f, flow.Theme.Text, true, KitUi.Center, new Vector2(28f, 0f), new Vector2(150f, 90f));
 
-        var hint = KitUi.SceneLabel(canvas, "First move hint", FirstHint, 44f, true, KitUi.Center, new Vector2(0f, -260f), new Vector2(980f, 140f));
+        var hint = KitUi.SceneLabel(flow.Canvas.Transform, "First move hint", FirstHint, 44f, true, KitUi.Center, new Vector2(0f, -260f), new Vector2(980f, 140f));
         hint.Wrap = true;
         hint.OutlineWidth = 4f;
         hint.Color = flow.Theme.Goal;
@@ -89,8 +98,25 @@ public sealed class EscapeHud : Behaviour
         hud.saved = saved;
         hud.badge = badge.Transform;
         hud.hint = hint;
+        hud.pills = pills;
+        pills.SetActive(false);
         hud.teach = ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel == 1;
         hint.SceneObject.SetActive(false);
         return hud;
+    }
+
+    // The metres to the evacuation point after a small chequered flag.
+    private static UIText DistancePill(Transform parent, KitTheme theme)
+    {
+        var pill = KitUi.Panel(parent, "Distance pill", KitUi.Top, new Vector2(0f, -190f), new Vector2(330f, 100f), theme.Panel, 50f).Transform;
+        for (int row = 0; row < 2; row++)
+            for (int i = 0; i < 3; i++)
+            {
+                var square = KitUi.Node(pill, "Flag", new Vector2(0f, 0.5f), new Vector2(38f + i * 16f, 8f - row * 16f), new Vector2(16f, 16f))
+                    .SceneObject.AddComponent<Image>();
+                square.Color = (i + row) % 2 == 0 ? Color.FromHex("#111827") : Color.FromHex("#F8FAFC");
+                square.RaycastTarget = false;
+            }
+        return KitUi.Label(pill, "Distance", "0 m", 52f, theme.Text, true, KitUi.Center, new Vector2(30f, 0f), new Vector2(240f, 90f));
     }
 }

@@ -25,7 +25,7 @@ public sealed class MuzzleFlash : Behaviour
         if (flash == null) return;
         left = ShowTime;
         shots++;
-        flash.Transform.LocalScale = new Vector3(0.16f + (shots % 3) * 0.04f);
+        flash.Transform.LocalScale = new Vector3(0.24f + (shots % 3) * 0.06f);
         flash.Transform.LocalRotation = MathX.Euler(0f, 0f, shots * 47f);
         if (!flash.ActiveSelf) flash.SetActive(true);
     }

@@ -30,7 +30,6 @@ internal static class Street
     public static readonly Color ArmyDark = Color.FromHex("#34421C");
     public static readonly Color Sandbag = Color.FromHex("#BFA77A");
     public static readonly Color Helipad = Color.FromHex("#2F3A46");
-    public static readonly Color Safe = Color.FromHex("#22C55E");
     public static readonly Color SafeLight = Color.FromHex("#86EFAC");
     public static readonly Color Flare = Color.FromHex("#F43F5E");
     public static readonly Color Help = Color.FromHex("#FDE047");
@@ -62,9 +61,10 @@ internal static class Street
     /// <summary>Zombies: green-grey skin, torn dull clothes.</summary>
     public static readonly HumanoidColors[] Zombies =
     [
-        new(Color.FromHex("#7FA35B"), Color.FromHex("#6B4E3D"), Color.FromHex("#3B3F45"), Color.FromHex("#2A2A2A"), Color.FromHex("#2F3A22")),
-        new(Color.FromHex("#8DB36A"), Color.FromHex("#5C5A4A"), Color.FromHex("#2F3338"), Color.FromHex("#2A2A2A"), Color.FromHex("#3D2B1F")),
-        new(Color.FromHex("#6E9450"), Color.FromHex("#7A3B2E"), Color.FromHex("#44403C"), Color.FromHex("#1F1F1F"), Color.FromHex("#1C1C1C")),
+        // Balding, so the green shows from above as well.
+        new(Color.FromHex("#7FA35B"), Color.FromHex("#6B4E3D"), Color.FromHex("#3B3F45"), Color.FromHex("#2A2A2A"), Color.FromHex("#5E7F3F")),
+        new(Color.FromHex("#8DB36A"), Color.FromHex("#5C5A4A"), Color.FromHex("#2F3338"), Color.FromHex("#2A2A2A"), Color.FromHex("#6B8F4E")),
+        new(Color.FromHex("#6E9450"), Color.FromHex("#7A3B2E"), Color.FromHex("#44403C"), Color.FromHex("#1F1F1F"), Color.FromHex("#4F6B38")),
     ];
 
     public static readonly KitTheme Theme = KitThemes.Sunset with

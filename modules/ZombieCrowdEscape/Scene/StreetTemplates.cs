@@ -71,15 +71,21 @@ internal static class StreetTemplates
     private static void StartPiece()
     {
         Piece(Start, StartLength, out var t);
+        // The street goes on behind the bus, where the camera looks back over the gunman's shoulder.
+        KitShapes.Box(t, "Ground behind", new Vector3(0f, -0.25f, -10f), new Vector3(60f, 0.5f, 20f), Street.RubbleDark).CastShadows = false;
+        KitShapes.Box(t, "Asphalt behind", new Vector3(0f, 0.005f, -10f), new Vector3(Street.RoadHalfWidth * 2f, 0.01f, 20f), Street.Asphalt).CastShadows = false;
+        var behind = KitShapes.Empty(t, "Behind", new Vector3(0f, 0f, -16f));
+        Sides(behind.Transform, 16f, seed: 9);
         var spawn = new SceneObject("Spawn", t);
         spawn.Transform.LocalPosition = Spawn;
         spawn.AddComponent<PlayerSpawner>();
         // A wrecked bus across the street closes it behind the gunman.
-        var bus = KitProps.Bus(t, new Vector3(0f, 0f, 0.2f), Street.BurntPaint, solid: true);
+        var bus = KitProps.Bus(t, new Vector3(0f, 0f, -4f), Street.BurntPaint, solid: true);
         bus.Transform.LocalRotation = MathX.Euler(0f, 90f, 8f);
         Sides(t, StartLength, seed: 1);
-        KitProps.Barrier(t, new Vector3(-3.2f, 0f, 1.8f), 2f);
-        KitProps.TrafficCone(t, new Vector3(2.6f, 0f, 2.2f));
+        KitProps.Barrier(t, new Vector3(-3.2f, 0f, 1.2f), 2f);
+        KitProps.TrafficCone(t, new Vector3(2.6f, 0f, 1.6f));
+        Wall(t, new Vector3(0f, 0f, 0.3f), new Vector3(Street.WalkHalfWidth * 2f, 3f, 0.6f));
     }
 
     private static void Block(BlockKind kind, int seed)
@@ -222,6 +228,7 @@ internal static class StreetTemplates
                 case 1:
                     var car = KitProps.Car(t, new Vector3(side * 3.9f, 0f, z), rng.Next(2) == 0 ? Street.BurntPaint : Street.Rust, solid: true);
                     car.Transform.LocalRotation = MathX.Euler(0f, side * (10f + (float)rng.NextDouble() * 25f), 0f);
+                    if (rng.Next(2) == 0) Fire(car.Transform, new Vector3(0f, 1.3f, 0.9f));
                     break;
                 case 2:
                     KitProps.Barrier(t, new Vector3(side * 3.8f, 0f, z), 2f, solid: true).Transform.LocalRotation = MathX.Euler(0f, side * 70f, 0f);
@@ -250,6 +257,28 @@ internal static class StreetTemplates
             KitShapes.Box(t, "Sandbag", at + new Vector3(0f, 0.18f + (i == 2 ? 0.3f : 0f), (i % 2 - 0.5f) * 0.5f), new Vector3(length * (i == 2 ? 0.8f : 1f), 0.32f, 0.45f), Street.Sandbag);
         var bags = KitShapes.Empty(t, "Sandbags", at);
         KitShapes.AddBoxCollider(bags, new Vector3(length, 0.8f, 1f), new Vector3(0f, 0.4f, 0f));
+    }
+
+    // Flames licking out of a wreck's bonnet.
+    private static void Fire(Transform t, Vector3 at)
+    {
+        var fire = KitShapes.Empty(t, "Fire", at);
+        var flames = fire.AddComponent<ParticleSystem>();
+        flames.Looping = true;
+        flames.EmissionRate = 14f;
+        flames.StartLifetimeMin = 0.4f;
+        flames.StartLifetimeMax = 0.7f;
+        flames.StartSpeedMin = 1f;
+        flames.StartSpeedMax = 1.8f;
+        flames.StartSizeMin = 0.25f;
+        flames.StartSizeMax = 0.45f;
+        flames.EndSizeMultiplier = 0.2f;
+        flames.StartColor = Street.Fire;
+        flames.ColorOverLifetime = new Gradient(Street.FireCore, Street.Fire.WithAlpha(0.2f));
+        flames.Shape = ParticleShape.Sphere;
+        flames.ShapeRadius = 0.35f;
+        flames.MaxParticles = 16;
+        flames.CastShadows = false;
     }
 
     private static void Flare(Transform t, Vector3 at)

@@ -8,11 +8,15 @@ public sealed class ZombieCorpse : Behaviour, IPoolable
 {
     public const string FallState = "Fall";
 
+    /// <summary>Seconds a corpse lies before it sinks out of sight.</summary>
+    public const float LieTime = 1.2f;
+
     public Enemy? enemy;
     public CharacterMover? mover;
     public BodyFacing? facing;
     public AnimatorController? animatorController;
     public ZombieStage? stage;
+    public Transform? model;
 
     protected override void OnCreate() => enemy?.onDie.AddPersistentListener(this, static c => c.Fall());
 
@@ -31,6 +35,8 @@ public sealed class ZombieCorpse : Behaviour, IPoolable
         if (mover != null) mover.Enabled = false;
         if (facing != null) facing.Enabled = false;
         animatorController?.SetState(FallState);
+        // Sinks away before it is cleared, instead of vanishing.
+        model?.TweenLocalMoveY(-CharacterBuilder.OriginHeight - 0.9f, 0.6f).SetDelay(LieTime);
         stage?.Killed(this);
     }
 }

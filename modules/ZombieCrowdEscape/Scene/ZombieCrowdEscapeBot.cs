@@ -14,8 +14,8 @@ public sealed class ZombieCrowdEscapeBot : KitBot
     private const float Danger = 4.5f;
     private const float BackOff = 2.4f;
     private const float SurvivorReach = 22f;
-    private const int StuckFrames = 20;
-    private const int SidestepFrames = 25;
+    private const int StuckFrames = 60;
+    private const int SidestepFrames = 40;
 
     /// <summary>Frames without getting closer after which the bot leaves a survivor it cannot reach.</summary>
     private const int GiveUpFrames = 150;
@@ -56,17 +56,23 @@ public sealed class ZombieCrowdEscapeBot : KitBot
         var at = gunman.Transform.Position;
         var direction = Steer(stage, at, Goal(stage, at));
 
-        stillFrames = stick.IsHeld && Vector3.DistanceSquared(at, lastPosition) < 0.01f * 0.01f ? stillFrames + 1 : 0;
-        lastPosition = at;
-        if (stillFrames > StuckFrames && sidestep == 0)
+        // Held in place a second (pressed into a wreck, a wall or a knot of bodies): break away toward the middle of
+        // the street for a moment, now a little back, the next time a little ahead.
+        if (++stillFrames >= StuckFrames)
         {
-            sidestep = SidestepFrames;
-            sidestepSign = -sidestepSign;
+            if (stick.IsHeld && sidestep == 0 && Flat(at - lastPosition).Length() < 0.6f)
+            {
+                sidestep = SidestepFrames;
+                sidestepSign = -sidestepSign;
+            }
+            stillFrames = 0;
+            lastPosition = at;
         }
         if (sidestep > 0)
         {
             sidestep--;
-            direction = MathX.SafeNormalize(new Vector3(direction.Z * sidestepSign, 0f, -direction.X * sidestepSign) + direction * 0.3f);
+            float toMiddle = MathF.Abs(at.X) < 0.5f ? sidestepSign : -MathF.Sign(at.X);
+            direction = MathX.SafeNormalize(new Vector3(toMiddle, 0f, 0.6f * sidestepSign));
         }
 
         if (!stick.IsHeld)

@@ -19,7 +19,7 @@ public static class ZombieCrowdEscapeScene
     /// <summary>The follow camera's place relative to the gunman.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 17f, -8.5f);
 
-    public static readonly Vector3 LookAhead = new(0f, 0f, 3.5f);
+    public static readonly Vector3 LookAhead = new(0f, 0f, 5f);
 
     public const int ZombieLooks = 3;
 
@@ -27,6 +27,7 @@ public static class ZombieCrowdEscapeScene
     {
         ZombieLayers.Configure();
         var start = StreetTemplates.Spawn + new Vector3(0f, CharacterBuilder.OriginHeight, 0f);
+        var camera = new Vector3(0f, 0f, start.Z);
         var flow = LevelFlowKit.Build(scene, new LevelFlowOptions
         {
             Title = Title,
@@ -34,8 +35,8 @@ public static class ZombieCrowdEscapeScene
             ShowScore = true,
             Theme = Street.Theme,
             Mood = MusicMood.Tense,
-            CameraPosition = start + CameraOffset,
-            CameraLookAt = start + LookAhead,
+            CameraPosition = camera + CameraOffset,
+            CameraLookAt = camera + LookAhead,
             FieldOfView = 50f,
         });
 
@@ -79,7 +80,8 @@ public static class ZombieCrowdEscapeScene
             var follow = flow.Camera.SceneObject.AddComponent<FollowPlayer>();
             follow.Target = gunman.Root.Transform;
             follow.Offset = CameraOffset;
-            follow.folowX = true;
+            // Up the street only: the whole width of it stays on the screen.
+            follow.folowX = false;
             follow.folowZ = true;
             follow.smoothSpeed = 5f;
         }

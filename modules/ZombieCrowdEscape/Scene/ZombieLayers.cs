@@ -5,7 +5,7 @@ namespace Zeltor.ZombieCrowdEscape;
 /// <summary>
 /// The street's layers: zombies on "Enemy", the gunman and the group on "Player" (what zombies look for), rescued
 /// followers on "HidePlayer", survivors still waiting and the projectiles on layers of their own. Projectiles pass
-/// through the gunman's side and through each other.
+/// through the gunman's side and through each other; the gunman passes through his followers.
 /// </summary>
 internal static class ZombieLayers
 {
@@ -30,6 +30,9 @@ internal static class ZombieLayers
         Physics.IgnoreLayerCollision(Projectile, Player);
         Physics.IgnoreLayerCollision(Projectile, HidePlayer);
         Physics.IgnoreLayerCollision(Projectile, Survivor);
+        // The crowd makes way for its leader: the gunman walks through his followers, who still jostle each other
+        // and stand in the zombies' way.
+        Physics.IgnoreLayerCollision(Player, HidePlayer);
     }
 
     // The code uses the numbers; a name another layer holds already stays where it is.

@@ -50,7 +50,7 @@ public sealed class ZombieStage : KitStage
     private float evacZ;
     private float lastHitSound = -1f;
 
-    /// <summary>Every zombie brought out so far (dead ones included until they are cleared).</summary>
+    /// <summary>Every zombie brought out so far, each copy once (dead ones included; a cleared copy may come out again).</summary>
     public IReadOnlyList<Enemy> Zombies => zombies;
 
     /// <summary>Every survivor brought out so far, rescued or waiting.</summary>
@@ -105,6 +105,7 @@ public sealed class ZombieStage : KitStage
 
     protected override void OnStateChanged(GameState state)
     {
+        hud?.Show(state == GameState.PLAYING);
         if (state is GameState.WIN or GameState.GAME_OVER) Freeze(state == GameState.WIN);
     }
 
@@ -189,7 +190,8 @@ public sealed class ZombieStage : KitStage
             zombie.speed = horde.speed;
             zombie.fieldView = horde.fieldView;
             Face(zombie.SceneObject, 180f + (spawnedZombies * 53f % 80f) - 40f);
-            zombies.Add(zombie);
+            // A copy back from the pool after an earlier death is listed once.
+            if (!zombies.Contains(zombie)) zombies.Add(zombie);
             hordeMember++;
             spawnedZombies++;
             budget--;
