@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal PhysicsWorld(Engine engine)
     {
+        PhysicsCodeWarmup.Run();
         this.engine = engine;
         Jitter = new World
         {
