@@ -6,7 +6,7 @@ namespace Zeltor.MagicShow;
 /// <summary>
 /// The magician's box of one trick, on its trolley: the dotted line the cut should follow, how far it may stray,
 /// the point the magician saws from, and the glide of a moving box. Whatever is drawn on a gliding box glides with it:
-/// the ink lines and the drawing panel are carried along until the box stops for the saw.
+/// the ink lines, the drawing panel and the saw on the lid are carried along until the box stops for the saw.
 /// </summary>
 public sealed class MagicBox : Behaviour
 {
@@ -33,6 +33,10 @@ public sealed class MagicBox : Behaviour
 
     [RuntimeState]
     public Transform? panel;
+
+    /// <summary>What waits on the lid (the saw) glides along too.</summary>
+    [RuntimeState]
+    public Transform? rider;
 
     private Vector3 home;
     private Vector3 last;
@@ -76,6 +80,7 @@ public sealed class MagicBox : Behaviour
         Carry(ink, delta);
         Carry(ink2, delta);
         if (panel != null) panel.Position += delta;
+        if (rider != null) rider.Position += delta;
     }
 
     private static void Carry(LineRenderer? target, Vector3 delta)

@@ -43,11 +43,11 @@ public sealed class MagicShowBot : KitBot
         drawn = true;
         var target = box;
         float top = ShowGeometry.BoxSize.Y * 0.5f + Overshoot;
-        var start = OnPanel(target, top);
-        // Lift the finger from the start tap and give the panel a moment, then one stroke down the line.
-        Script.Release().Wait(12).Press(start).Do(StrokeFrames, (ref InputFrame f, int k) =>
+        // Lift the finger from the start tap and give the panel a moment, then one stroke down the line, pressing
+        // where the line is at that moment (a gliding box has moved on since).
+        Script.Release().Wait(12).Do(StrokeFrames + 1, (ref InputFrame f, int k) =>
         {
-            float share = (k + 1) / (float)StrokeFrames;
+            float share = k / (float)StrokeFrames;
             f.Pointer = OnPanel(target, top - 2f * top * share);
             f.SetButton(PointerButton.Primary, true);
         }).Release().Wait(30);

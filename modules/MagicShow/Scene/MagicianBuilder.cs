@@ -57,6 +57,8 @@ internal static class MagicianBuilder
             tooth.Transform.LocalRotation = MathX.Euler(45f, 0f, 0f);
         }
         KitShapes.Box(saw, "handle", new Vector3(0f, 0.5f, length + 0.12f), new Vector3(0.1f, 0.5f, 0.24f), Wood);
+        // The saw casts no shadow: on the lid it read as a stray line.
+        foreach (var part in saw.SceneObject.GetComponentsInChildren<MeshRenderer>()) part.CastShadows = false;
         var grip = new SceneObject("grip", saw);
         grip.Transform.LocalPosition = new Vector3(0f, 0.62f, length + 0.14f);
         // Both hands hold the handle, one above the other.

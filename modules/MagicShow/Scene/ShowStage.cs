@@ -38,6 +38,8 @@ public sealed class ShowStage : KitStage
     private bool hintShown;
     private int lastPoints;
     private Action? announce;
+    private Kickass? wave;
+    private bool waving;
 
     public MagicBox? Box => box;
 
@@ -55,6 +57,8 @@ public sealed class ShowStage : KitStage
         box.ink = panel.line;
         box.ink2 = panel.line2;
         box.panel = panel.Transform;
+        box.rider = magician.rigTarget;
+        wave = box.GetComponentInChildren<Kickass>();
         var saw = magician.rigTarget;
         if (saw != null)
         {
@@ -78,6 +82,7 @@ public sealed class ShowStage : KitStage
 
     protected override void Update()
     {
+        Wave();
         if (panel == null || !panel.Stroking) return;
         var line = panel.line;
         if (line == null) return;
@@ -95,11 +100,22 @@ public sealed class ShowStage : KitStage
             Haptics.Light();
         }
         lastPoints = n;
+        // A soft chalk tick for every point, rising as the line grows.
+        if (n > 1) Sound.Play(KitSounds.Click, 1.1f + 0.03f * MathF.Min(n, 20), 0.25f);
         if (n > 0 && chalk != null)
         {
             chalk.Transform.Position = line.GetPosition(n - 1);
             chalk.Emit(3);
         }
+    }
+
+    /// <summary>The assistant's hands answer the finger: a pop when they are taken, a lighter one when they spring back.</summary>
+    private void Wave()
+    {
+        if (wave == null || wave.selected == waving) return;
+        waving = wave.selected;
+        Sound.Play(KitSounds.Pop, waving ? 1.2f : 0.9f, 0.6f);
+        Haptics.Light();
     }
 
     /// <summary>The stroke ended: the box stops and the cut is judged before the magician sets off.</summary>

@@ -19,7 +19,7 @@ internal static class TrickTemplates
     private static readonly Color BoxBlue = Color.FromHex("#1D3557");
     private static readonly Color Gold = Color.FromHex("#FFC300");
     private static readonly Color Dots = Color.FromHex("#1A1A1A");
-    private static readonly Color BandColor = new(1f, 0.95f, 0.7f, 0.55f);
+    private static readonly Color BandColor = Color.FromHex("#F2B8A0");
     private static readonly Color Wood = Color.FromHex("#5C3A21");
     private static readonly Color Tyre = Color.FromHex("#222222");
 
@@ -109,18 +109,19 @@ internal static class TrickTemplates
     {
         float h = ShowGeometry.BoxSize.Y * 0.5f;
         float front = -ShowGeometry.BoxSize.Z * 0.5f - 0.015f;
-        const int samples = 16;
-        var band = new SceneObject("safe band", t).AddComponent<LineRenderer>();
-        band.UseWorldSpace = false;
-        band.StartWidth = band.EndWidth = trick.band * 2f;
-        band.StartColor = BandColor;
-        band.EndColor = BandColor;
-        band.CastShadows = false;
-        band.PositionCount = samples + 1;
-        for (int i = 0; i <= samples; i++)
+        // The band as short opaque slices along the line, each turned with it, so bends stay smooth.
+        const int slices = 24;
+        for (int i = 0; i < slices; i++)
         {
-            float y = h - 2f * h * i / samples;
-            band.SetPosition(i, new Vector3(TrickLayout.OffsetAt(trick.line, y), y, front));
+            float y0 = h - 2f * h * i / slices;
+            float y1 = h - 2f * h * (i + 1) / slices;
+            var a = new Vector2(TrickLayout.OffsetAt(trick.line, y0), y0);
+            var b = new Vector2(TrickLayout.OffsetAt(trick.line, y1), y1);
+            var d = b - a;
+            var mid = (a + b) * 0.5f;
+            var slice = KitShapes.Box(t, "safe band", new Vector3(mid.X, mid.Y, front), new Vector3(trick.band * 2f, d.Length() + 0.02f, 0.008f), BandColor);
+            slice.Transform.LocalRotation = MathX.Euler(0f, 0f, MathF.Atan2(d.X, -d.Y) * MathX.Rad2Deg);
+            slice.CastShadows = false;
         }
         const int dashes = 9;
         for (int i = 0; i < dashes; i++)
