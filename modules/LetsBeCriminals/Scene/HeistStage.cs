@@ -60,6 +60,8 @@ public sealed class HeistStage : KitStage
         if (car == null) return;
         aboardTexts = new string[car.amountOfPassengers + 1];
         for (int i = 0; i < aboardTexts.Length; i++) aboardTexts[i] = i + "/" + car.amountOfPassengers;
+        var criminals = car.GetComponent<Criminals>();
+        if (criminals != null) criminals.criminalsCamera = Flow.Camera;
         car.onRun.AddListener(OnCarRun);
         car.onStoped.AddListener(OnCarStopped);
         car.GetComponent<WalkByWayPoints>()?.onCompleted.AddListener(OnGotAway);

@@ -7,22 +7,27 @@ namespace Zeltor.LetsBeCriminals;
 /// <summary>
 /// The start pieces the level recipes name, one per authored heist ("Heist.&lt;name&gt;"): the getaway car parked
 /// with its route and its end view, the people (inactive until play starts, so their walks begin then), anything
-/// standing in the car's way; and the empty end piece "Heist.End".
+/// standing in the car's way; and the empty end piece "Heist.End". They are the same for every level of a game, so
+/// they are built once, into the persistent scene, and each level's scene copies the one its recipe names.
 /// </summary>
 internal static class HeistTemplates
 {
     public const string Prefix = "Heist.";
     public const string End = "Heist.End";
 
-    public static void Register(Scene scene, IReadOnlyList<HeistLayout> heists, Camera? camera)
+    public static void Register(string folder)
     {
+        var engine = Engine.Require();
+        var scene = engine.Scenes.PersistentScene;
+        if (scene.HasTemplate(End)) return;
+        var heists = engine.Content.LoadAll<HeistLayout>(folder);
         scene.CreateTemplate(End).AddComponent<LevelSlice>();
         var criminal = PersonGraphs.Criminal();
         var bystander = PersonGraphs.Bystander();
-        foreach (var heist in heists) Build(scene, heist, camera, criminal, bystander);
+        foreach (var heist in heists) Build(scene, heist, criminal, bystander);
     }
 
-    private static void Build(Scene scene, HeistLayout heist, Camera? camera, AnimatorGraph criminal, AnimatorGraph bystander)
+    private static void Build(Scene scene, HeistLayout heist, AnimatorGraph criminal, AnimatorGraph bystander)
     {
         var root = scene.CreateTemplate(Prefix + heist.AssetName);
         root.AddComponent<LevelSlice>();
@@ -41,8 +46,8 @@ internal static class HeistTemplates
         drive.wayPoints = new Transform[heist.route.Length];
         for (int i = 0; i < heist.route.Length; i++)
             drive.wayPoints[i] = KitShapes.Empty(t, "route point " + i, new Vector3(heist.route[i][0], 0f, heist.route[i][1])).Transform;
+        // The criminals' camera is the level's own; the stage hands it over when the level is built.
         var criminals = car.SceneObject.AddComponent<Criminals>();
-        criminals.criminalsCamera = camera;
         criminals.tweenCameraTime = 1.2f;
         criminals.endCameraPosition = EndView(t, drive.wayPoints[^1].LocalPosition);
         info.car = car;

@@ -70,8 +70,7 @@ public static class LetsBeCriminalsScene
             police[i] = PoliceCar.Build(null, new Vector3(side * 15f, 0f, Street.CrossStreetZ + side * 1.6f), MathX.Euler(0f, side < 0f ? 90f : -90f, 0f));
         }
 
-        var heists = Engine.Require().Content.LoadAll<HeistLayout>(HeistsFolder);
-        HeistTemplates.Register(scene, heists, flow.Camera);
+        HeistTemplates.Register(HeistsFolder);
 
         var stage = flow.AddStage<HeistStage>();
         stage.watcher = watcher;
