@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Zeltor.BigFishing;
+using Zeltor.Game;
+using Zeltor.Platform;
+
+namespace Zeltor.Bench;
+
+/// <summary>
+/// BigFishing at its busiest: the big haul, where two hundred fish in eight shoals swim, flee the bow and regroup while
+/// the net sweeps and sags, played by the bot through the app's own headless runner (a cold run, then a warm one);
+/// the frames of a sweep with the boat held on one heading through the shoals; and the one-off frames of a level start.
+/// </summary>
+public sealed class BigFishingBench : IBenchSuite
+{
+    private const int BotFrames = 3600;
+    private const int SweepFrames = 600;
+
+    public string Name => "bigfishing";
+
+    public void Run(BenchTable table)
+    {
+        var cold = Play();
+        var warm = Play();
+        if (cold == null || warm == null)
+        {
+            table.AddText("BigFishing bot run", "failed", "exit 0", false);
+            return;
+        }
+        var c = cold.Value;
+        var w = warm.Value;
+        double coldP99 = c.GetProperty("simMsP99").GetDouble();
+        double p99 = w.GetProperty("simMsP99").GetDouble();
+        long bytes = w.GetProperty("allocBytesPerFrame").GetInt64();
+        table.Add("BigFishing (200 fish, bot, cold): frame p99", coldP99, "ms", "< 2 ms", coldP99 < 2.0);
+        table.Add("BigFishing (200 fish, bot, cold): worst frame", c.GetProperty("simMsMax").GetDouble(), "ms");
+        table.Add("BigFishing (200 fish, bot, warm): frame median", w.GetProperty("simMsP50").GetDouble(), "ms");
+        table.Add("BigFishing (200 fish, bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
+        table.Add("BigFishing (200 fish, bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
+        table.Add("BigFishing (200 fish, bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        Sweep(table);
+    }
+
+    private static JsonElement? Play()
+    {
+        string[] args = ["run", BigFishingModule.SceneName, "--headless", "--bot", "--seed", "1", "--level", "4", "--frames", BotFrames.ToString(), "--keep-going"];
+        var output = new StringWriter();
+        int code = GameProgram.Run(args, output, TextWriter.Null);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (code != 0 || lines.Length == 0) return null;
+        return JsonDocument.Parse(lines[^1]).RootElement.Clone();
+    }
+
+    /// <summary>The big haul with the stick held north: the net sweeps through the shoals and fills.</summary>
+    private static void Sweep(BenchTable table)
+    {
+        using var host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            ContentRoot = BotRun.ContentRoot(),
+            ContentModule = "BigFishing",
+            StoreName = "BigFishingBench",
+        });
+        host.Engine.Store.SetInt("LEVEL", 4);
+        var load = Stopwatch.StartNew();
+        host.Load(BigFishingModule.SceneName, BigFishingScene.Build);
+        host.Step(1);
+        double start = load.Elapsed.TotalMilliseconds;
+        host.Step(1);
+        host.Script.Tap(new Vector2(270f, 150f));
+        host.RunScript(2);
+        var stick = new Vector2(270f, 240f);
+        host.Script.Press(stick);
+        host.RunScript(0);
+        var stats = new FrameStats(SweepFrames);
+        for (int i = 0; i < SweepFrames; i++)
+        {
+            // Up the bay for a while, then across it: the net meets shoal after shoal.
+            var to = stick + (i < SweepFrames / 2 ? new Vector2(0f, 100f) : new Vector2(100f, 20f));
+            host.Script.Do(1, (ref InputFrame f, int _) =>
+            {
+                f.Pointer = to;
+                f.SetButton(PointerButton.Primary, true);
+            });
+            stats.Begin();
+            host.RunScript(0);
+            stats.End();
+        }
+        var net = EngineObject.FindFirstObjectOfType<Net>()!;
+        table.Add("sweep through the big haul: frame median", stats.MedianMs, "ms");
+        table.Add("sweep through the big haul: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
+        table.Add("sweep through the big haul: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
+        table.Add("sweep through the big haul: bytes per frame (mean)", stats.MeanBytes, "B");
+        table.Add("sweep through the big haul: fish in the net", net.GetFishs().Count, "");
+        table.Add("level start (load, build, first frame; cold)", start, "ms");
+
+        var reload = Stopwatch.StartNew();
+        host.Engine.Scenes.Reload();
+        host.Engine.Frame(1f / 60f);
+        host.Engine.Frame(1f / 60f);
+        double again = reload.Elapsed.TotalMilliseconds;
+        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+    }
+}
