@@ -73,6 +73,16 @@ public sealed class MovementTests : EscapeTest
     }
 
     [Fact]
+    public void Standing_still_from_the_start_keeps_the_first_aim()
+    {
+        OpenOn();
+        var first = PlayerGun.rigTarget!.Rotation;
+        Step(60);
+        Assert.Equal(first, PlayerGun.rigTarget.Rotation);
+        Assert.True(MathX.IsFinite(PlayerGun.rigTarget.Forward));
+    }
+
+    [Fact]
     public void A_survivor_entering_the_group_twice_joins_once()
     {
         OpenOn();

@@ -87,11 +87,19 @@ public sealed class EscapeHud : Behaviour
         KitUi.Panel(badge.Transform, "Saved body", new Vector2(0f, 0.5f), new Vector2(50f, -18f), new Vector2(46f, 30f), Street.SurvivorShirts[0], 12f, shadow: false);
         var saved = KitUi.Label(badge.Transform, "Saved count", "0/0", 48f, flow.Theme.Text, true, KitUi.Center, new Vector2(28f, 0f), new Vector2(150f, 90f));
 
-        var hint = KitUi.SceneLabel(flow.Canvas.Transform, "First move hint", FirstHint, 44f, true, KitUi.Center, new Vector2(0f, -260f), new Vector2(980f, 140f));
+        var hint = KitUi.SceneLabel(flow.Canvas.Transform, "First move hint", FirstHint, 44f, true, KitUi.Center, new Vector2(0f, 120f), new Vector2(980f, 140f));
         hint.Wrap = true;
         hint.OutlineWidth = 4f;
         hint.Color = flow.Theme.Goal;
         hint.SceneObject.AddComponent<Pulse>().amount = 0.06f;
+        // A fingertip below the line, with an arrow up the street: put a thumb down and push it ahead.
+        var finger = KitUi.Node(hint.Transform, "Hint finger", KitUi.Center, new Vector2(0f, -250f), new Vector2(90f, 90f)).SceneObject.AddComponent<Image>();
+        finger.Color = new Color(1f, 1f, 1f, 0.85f);
+        finger.CornerRadius = 45f;
+        finger.RaycastTarget = false;
+        var arrow = KitUi.SceneLabel(hint.Transform, "Hint arrow", "^", 90f, true, KitUi.Center, new Vector2(0f, -130f), new Vector2(120f, 110f));
+        arrow.Color = flow.Theme.Goal;
+        arrow.RaycastTarget = false;
 
         var hud = host.AddComponent<EscapeHud>();
         hud.distance = distance;

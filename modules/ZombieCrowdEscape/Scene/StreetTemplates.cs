@@ -134,6 +134,7 @@ internal static class StreetTemplates
         text.Outline = 0.1f;
         text.OutlineColor = Color.FromHex("#052E16");
         text.FaceCamera = true;
+        Helicopter(t, new Vector3(0.6f, 0f, EvacZone.Z + 4.2f));
         Flare(t, new Vector3(-3.4f, 0f, 5.5f));
         Flare(t, new Vector3(3.4f, 0f, 10.5f));
 
@@ -257,6 +258,36 @@ internal static class StreetTemplates
             KitShapes.Box(t, "Sandbag", at + new Vector3(0f, 0.18f + (i == 2 ? 0.3f : 0f), (i % 2 - 0.5f) * 0.5f), new Vector3(length * (i == 2 ? 0.8f : 1f), 0.32f, 0.45f), Street.Sandbag);
         var bags = KitShapes.Empty(t, "Sandbags", at);
         KitShapes.AddBoxCollider(bags, new Vector3(length, 0.8f, 1f), new Vector3(0f, 0.4f, 0f));
+    }
+
+    // The rescue helicopter, waiting at the far side of the pad with its rotors turning.
+    private static void Helicopter(Transform t, Vector3 at)
+    {
+        var heli = KitShapes.Empty(t, "Helicopter", at);
+        var h = heli.Transform;
+        h.LocalRotation = MathX.Euler(0f, 90f, 0f);
+        KitShapes.Box(h, "Skid L", new Vector3(-0.7f, 0.08f, 0f), new Vector3(0.1f, 0.1f, 3f), Street.Gun);
+        KitShapes.Box(h, "Skid R", new Vector3(0.7f, 0.08f, 0f), new Vector3(0.1f, 0.1f, 3f), Street.Gun);
+        KitShapes.Box(h, "Struts", new Vector3(0f, 0.3f, 0f), new Vector3(1.5f, 0.35f, 0.2f), Street.Gun);
+        KitShapes.Box(h, "Cabin", new Vector3(0f, 1.05f, 0f), new Vector3(1.6f, 1.3f, 2.6f), Street.Army);
+        KitShapes.Box(h, "Nose", new Vector3(0f, 0.95f, 1.5f), new Vector3(1.4f, 1f, 0.8f), Street.Army);
+        KitShapes.Box(h, "Windscreen", new Vector3(0f, 1.2f, 1.75f), new Vector3(1.3f, 0.6f, 0.5f), PropColors.Glass);
+        KitShapes.Box(h, "Door", new Vector3(0.81f, 1f, 0.1f), new Vector3(0.02f, 0.9f, 1f), Street.ArmyDark);
+        KitShapes.Box(h, "Tail", new Vector3(0f, 1.35f, -2.6f), new Vector3(0.35f, 0.35f, 3f), Street.Army);
+        KitShapes.Box(h, "Fin", new Vector3(0f, 1.8f, -4f), new Vector3(0.1f, 0.9f, 0.5f), Street.ArmyDark);
+        KitShapes.Box(h, "Cross", new Vector3(0.82f, 1.1f, -0.7f), new Vector3(0.02f, 0.5f, 0.15f), Color.White);
+        KitShapes.Box(h, "Cross bar", new Vector3(0.82f, 1.1f, -0.7f), new Vector3(0.02f, 0.15f, 0.5f), Color.White);
+        KitShapes.Cylinder(h, "Mast", new Vector3(0f, 1.85f, 0f), 0.2f, 0.3f, Street.Gun);
+        var rotor = KitShapes.Empty(h, "Rotor", new Vector3(0f, 2.05f, 0f));
+        KitShapes.Box(rotor.Transform, "Blade A", Vector3.Zero, new Vector3(0.22f, 0.04f, 7f), Street.Gun).CastShadows = false;
+        KitShapes.Box(rotor.Transform, "Blade B", Vector3.Zero, new Vector3(7f, 0.04f, 0.22f), Street.Gun).CastShadows = false;
+        rotor.AddComponent<Rotor>();
+        var tail = KitShapes.Empty(h, "Tail rotor", new Vector3(0.22f, 1.8f, -4f));
+        tail.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        var spinner = KitShapes.Empty(tail.Transform, "Spinner", Vector3.Zero);
+        KitShapes.Box(spinner.Transform, "Tail blade", Vector3.Zero, new Vector3(0.1f, 0.03f, 1.1f), Street.Gun).CastShadows = false;
+        spinner.AddComponent<Rotor>().degreesPerSecond = 1400f;
+        KitShapes.AddBoxCollider(heli, new Vector3(1.7f, 1.8f, 3.4f), new Vector3(0f, 0.9f, 0.2f));
     }
 
     // Flames licking out of a wreck's bonnet.
