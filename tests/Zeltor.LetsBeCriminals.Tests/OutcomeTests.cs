@@ -51,4 +51,24 @@ public sealed class OutcomeTests : HeistTest
         Assert.Equal(GameState.GAME_OVER, StepUntilEnded(Seconds(5f)));
         Assert.Equal(HeistStage.GotAway, Find<Zeltor.Kit.LevelEnd>().LossReason);
     }
+
+    [Fact]
+    public void A_boss_tagged_on_foot_stops_with_his_hands_up_and_never_gets_in()
+    {
+        float[] parked = [2.3f, 16f];
+        OpenHeist(Heist(
+            [Boss(InTheCrossHair, [[1.5f, 18f]], door: CarDoors.Passenger, delayToWalk: 1.2f, timeToWalk: 6f), Crook(NextToDoor(parked, CarDoors.Driver), CarDoors.Driver)],
+            amountOfPassengers: 2, car: parked));
+        Zoom();
+        Assert.Same(TheBoss, Watcher.Selected);
+        Assert.True(StepUntil(() => TheBoss.Walking, 60), "the boss set off");
+        Step(10);
+        TapTag();
+        var caught = TheBoss.Transform.Position;
+        Step(Seconds(6f));
+        Assert.Equal(caught, TheBoss.Transform.Position);
+        Assert.Equal(1f, TheBoss.Rig!.Weight);
+        Assert.False(Car.IsAboard(TheBoss));
+        Assert.Equal(GameState.WIN, State);
+    }
 }

@@ -153,7 +153,9 @@ public sealed class HeistStage : KitStage
         if (vantage != null) vantage.Position = VantageFor(tagged.Transform.Position);
         Burst(tagged.Transform.Position + new Vector3(0f, 1.2f, 0f), 30);
         tagged.Transform.TweenPunchScale(new Vector3(0.25f), 0.4f, 6, 0.5f);
-        if (tagged.GetComponent<PersonRole>() is { IsBoss: true }) SendPolice();
+        if (tagged.GetComponent<PersonRole>() is not { IsBoss: true }) return;
+        SendPolice();
+        if (!tagged.InsideCar && !tagged.Stoped) GiveUp(tagged);
     }
 
     /// <summary>Wired to the end of the lookout's flight: the tag decides the level.</summary>
@@ -201,6 +203,16 @@ public sealed class HeistStage : KitStage
     {
         if (!person.withWeapon) return;
         person.GetComponentInChildren<Animator>()?.SetFloat(Shooting, 1f);
+    }
+
+    /// <summary>A boss tagged on foot is caught where he stands: he stops, puts his hands up and never reaches the car.</summary>
+    private static void GiveUp(Person boss)
+    {
+        boss.GetComponent<WalkByWayPoints>()?.Stop();
+        var animator = boss.GetComponentInChildren<Animator>();
+        animator?.SetBool(Person.IsWalking, false);
+        animator?.SetTrigger(Person.IsAmbushed);
+        if (boss.Rig != null) boss.Rig.Weight = 1f;
     }
 
     /// <summary>Two police cars race out of the cross street and stop across the road far enough ahead of the getaway car for it to run into them.</summary>
