@@ -51,6 +51,7 @@ public abstract class BigFishingTest : SceneTest<BigFishingModule>
     protected Fish AnyFish(int index = 0)
     {
         var shoal = Stage.Shoals[0];
+        if (!shoal.Spawned) Assert.True(StepUntil(() => shoal.Spawned, 60), "the school never came in");
         shoal.Enabled = false;
         var fish = shoal.Fishes[index];
         fish.Enabled = false;

@@ -9,6 +9,17 @@ public sealed class OutcomeTests : BigFishingTest
     private void TowIn(int fish)
     {
         for (int i = 0; i < fish; i++) Net.Catch(AnyFish(i));
+        // The rest of the bay's fish are put out of the way, so the tow catches nothing more.
+        foreach (var shoal in Stage.Shoals)
+        {
+            shoal.Enabled = false;
+            foreach (var free in shoal.Fishes)
+            {
+                if (free.Captured) continue;
+                free.Enabled = false;
+                free.GetComponent<RigidBody>()!.Position = new Vector3(0f, -0.12f, 40f);
+            }
+        }
         Step(30);
         var ring = SeaTemplates.UnloadAt;
         Boat.Body!.Position = ring + new Vector3(0f, 0f, 8f);
@@ -30,7 +41,7 @@ public sealed class OutcomeTests : BigFishingTest
         Assert.Equal(3, Stage.Delivered);
         Assert.Empty(Net.GetFishs());
         Assert.Equal(3f, Stage.Goal!.Value);
-        Assert.Equal("3/8", Hud.goalText!.Text);
+        Assert.Equal("3/" + Stage.Goal.total, Hud.goalText!.Text);
         Assert.Equal(GameState.PLAYING, State);
         Step(60);
         Assert.Equal(3, collected);
@@ -40,7 +51,7 @@ public sealed class OutcomeTests : BigFishingTest
     public void Filling_the_goal_bar_wins_the_level()
     {
         OpenOn();
-        TowIn(8);
+        TowIn(Stage.Goal!.total);
         Assert.Equal(GameState.WIN, StepUntilEnded(60));
         Assert.False(Boat.Enabled);
     }

@@ -35,10 +35,6 @@ internal static class FishBuilder
                 .KeyEuler(0f, new Vector3(0f, -28f, 0f))
                 .KeyEuler(0.25f, new Vector3(0f, 28f, 0f))
                 .KeyEuler(0.5f, new Vector3(0f, -28f, 0f));
-            clip.Curve("Body", CurveProperty.LocalRotation)
-                .KeyEuler(0f, new Vector3(0f, 6f, 0f))
-                .KeyEuler(0.25f, new Vector3(0f, -6f, 0f))
-                .KeyEuler(0.5f, new Vector3(0f, 6f, 0f));
             var graph = new AnimatorGraph("Fish");
             graph.BaseLayer.AddState("Swim", clip);
             swimGraph = graph;
@@ -58,16 +54,15 @@ internal static class FishBuilder
         var root = SceneObject.CreateTemplate(s.Name);
         root.Layer = FishingLayers.Fish;
         var model = new SceneObject("Model", root.Transform);
-        var body = new SceneObject("Body", model.Transform);
-        var bt = body.Transform;
+        var bt = model.Transform;
         float l = s.Length, g = s.Girth;
         KitShapes.Sphere(bt, "Back", new Vector3(0f, g * 0.12f, 0f), new Vector3(g, g * 0.9f, l), s.Back).CastShadows = false;
         KitShapes.Sphere(bt, "Belly", new Vector3(0f, -g * 0.18f, l * 0.04f), new Vector3(g * 0.85f, g * 0.6f, l * 0.8f), s.Belly).CastShadows = false;
         var fin = KitShapes.Box(bt, "Dorsal fin", new Vector3(0f, g * 0.55f, -l * 0.05f), new Vector3(0.02f, g * 0.5f, l * 0.3f), s.Fin);
         fin.Transform.LocalRotation = MathX.Euler(-20f, 0f, 0f);
         fin.CastShadows = false;
-        KitShapes.Sphere(bt, "Eye L", new Vector3(-g * 0.4f, g * 0.15f, l * 0.33f), new Vector3(0.06f), SeaColors.Eye).CastShadows = false;
-        KitShapes.Sphere(bt, "Eye R", new Vector3(g * 0.4f, g * 0.15f, l * 0.33f), new Vector3(0.06f), SeaColors.Eye).CastShadows = false;
+        // One dark band through the head shows an eye on each side.
+        KitShapes.Box(bt, "Eyes", new Vector3(0f, g * 0.15f, l * 0.33f), new Vector3(g * 0.84f, 0.05f, 0.05f), SeaColors.Eye).CastShadows = false;
         if (s.Stripes)
         {
             for (int i = 0; i < 3; i++)

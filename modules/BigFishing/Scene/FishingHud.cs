@@ -23,6 +23,9 @@ public sealed class FishingHud : Behaviour
     public Transform? netBadge;
     public bool teach;
 
+    private Tween goalPunch;
+    private Tween netPunch;
+    private Tween clockPunch;
     private string[] goalTexts = [];
     private string[] netTexts = [];
     private string[] clockTexts = [];
@@ -52,14 +55,14 @@ public sealed class FishingHud : Behaviour
     {
         if (goalText == null || goalTexts.Length == 0) return;
         goalText.Text = goalTexts[Math.Clamp(delivered, 0, goalTexts.Length - 1)];
-        if (delivered > 0) goalBadge?.TweenPunchScale(new Vector3(0.12f), 0.3f, 6);
+        if (delivered > 0 && goalBadge != null) goalPunch = Punch(goalPunch, goalBadge, 0.12f);
     }
 
     public void SetNet(int count)
     {
         if (netText == null) return;
         netText.Text = netTexts[Math.Clamp(count, 0, netTexts.Length - 1)];
-        if (count > 0) netBadge?.TweenPunchScale(new Vector3(0.25f), 0.3f, 6);
+        if (count > 0 && netBadge != null) netPunch = Punch(netPunch, netBadge, 0.25f);
     }
 
     /// <summary>Shows the seconds left; true when the shown second changed.</summary>
@@ -72,7 +75,17 @@ public sealed class FishingHud : Behaviour
         return true;
     }
 
-    public void PunchClock() => clock?.Transform.TweenPunchScale(new Vector3(0.3f), 0.3f, 6, 0.5f);
+    public void PunchClock()
+    {
+        if (clock != null) clockPunch = Punch(clockPunch, clock.Transform, 0.3f);
+    }
+
+    // A punch that starts while the last one still plays finishes that one first, so the badge never grows.
+    private static Tween Punch(Tween last, Transform t, float amount)
+    {
+        last.Kill(complete: true);
+        return t.TweenPunchScale(new Vector3(amount), 0.3f, 6, 0.5f);
+    }
 
     /// <summary>The boat moved: the steering hint goes.</summary>
     public void Steered()

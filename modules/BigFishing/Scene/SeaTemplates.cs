@@ -39,8 +39,8 @@ internal static class SeaTemplates
 
     public static readonly CatchKind[] Catches =
     [
-        new("Catch.Calm", 8, 90f,
-            [new("Fish.Sardine", new(-3f, 0f, 3f), 12, 2.5f, 0.8f), new("Fish.Mackerel", new(4f, 0f, 9f), 10, 2.5f, 0.8f)],
+        new("Catch.Calm", 10, 90f,
+            [new("Fish.Sardine", new(-4f, 0f, 8f), 12, 2.5f, 0.8f), new("Fish.Mackerel", new(4f, 0f, 15f), 12, 2.5f, 0.8f)],
             [], []),
         new("Catch.Brisk", 14, 100f,
             [
@@ -53,8 +53,8 @@ internal static class SeaTemplates
                 new("Fish.Sardine", new(-6f, 0f, 3f), 15, 3f, 1.8f, 1.9f), new("Fish.Mackerel", new(6f, 0f, 6f), 15, 3f, 1.9f, 1.9f),
                 new("Fish.Snapper", new(-4f, 0f, 15f), 12, 3f, 1.7f, 1.9f), new("Fish.Tuna", new(5f, 0f, 17f), 10, 3f, 2f, 1.9f),
             ],
-            [new(new(-1f, 0f, 21f), 2f), new(new(-10.5f, 0f, 9.5f), 2.2f), new(new(-10.5f, 0f, -3f), 2f)],
-            [new(new(-9f, 0f, 10.5f), new(9f, 0f, 10.5f), 1.6f)]),
+            [new(new(0f, 0f, -2f), 2f), new(new(-9.5f, 0f, 16f), 2.2f), new(new(10f, 0f, 15f), 2f)],
+            [new(new(0f, 0f, 10.5f), new(9f, 0f, 10.5f), 1.4f)]),
         new("Catch.Haul", 40, 180f,
             [
                 new("Fish.Sardine", new(-6f, 0f, 1f), 25, 3f, 1.8f, 1.9f), new("Fish.Mackerel", new(6f, 0f, 2f), 25, 3f, 1.9f, 1.9f),
@@ -86,7 +86,7 @@ internal static class SeaTemplates
         for (int i = 0; i < 14; i++)
         {
             float x = (i * 37 % 23 - 11f) * 1.6f, z = (i * 53 % 31 - 15f) * 1.8f;
-            KitShapes.Sphere(t, "Weed", new Vector3(x, -2.45f, z + 4f), new Vector3(1.6f, 0.5f, 1.2f), Color.FromHex("#166534")).CastShadows = false;
+            KitShapes.Sphere(t, "Weed", new Vector3(x, -2.45f, z + 4f), new Vector3(1.2f, 0.4f, 0.9f), Color.FromHex("#0E3B4A")).CastShadows = false;
         }
         Crests(t);
         Walls(t);

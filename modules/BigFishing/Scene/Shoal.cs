@@ -24,6 +24,9 @@ public sealed class Shoal : Behaviour
     /// <summary>Degrees per second a fish turns at most.</summary>
     public float turnRate = 120f;
 
+    /// <summary>Fish each school adds to the water per frame until it is whole.</summary>
+    public const int SpawnPerFrame = 2;
+
     private readonly List<Fish> fishes = new();
     private float[] baseSpeed = [];
     private float[] phase = [];
@@ -33,11 +36,20 @@ public sealed class Shoal : Behaviour
 
     protected override void OnCreate()
     {
+        baseSpeed = new float[Math.Max(0, count)];
+        phase = new float[baseSpeed.Length];
+    }
+
+    /// <summary>True once every fish of the school is in the water.</summary>
+    public bool Spawned => fishes.Count >= baseSpeed.Length;
+
+    // The school comes in a few fish a frame while the level starts, so no single frame pays for a whole bay of fish.
+    private void SpawnSome()
+    {
         if (species == null) return;
-        baseSpeed = new float[count];
-        phase = new float[count];
-        for (int i = 0; i < count; i++)
+        for (int n = 0; n < SpawnPerFrame && fishes.Count < baseSpeed.Length; n++)
         {
+            int i = fishes.Count;
             var at = Rng.InsideUnitCircle * radius;
             var o = Instantiate(species, Transform);
             o.Transform.LocalPosition = new Vector3(at.X, FishBuilder.SwimDepth, at.Y);
@@ -54,6 +66,7 @@ public sealed class Shoal : Behaviour
 
     protected override void Update()
     {
+        if (!Spawned) SpawnSome();
         var home = Transform.Position;
         bool hasBoat = boat != null;
         var bow = Vector3.Zero;
