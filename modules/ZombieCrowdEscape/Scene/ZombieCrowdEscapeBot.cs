@@ -54,7 +54,7 @@ public sealed class ZombieCrowdEscapeBot : KitBot
             return;
         }
         var at = gunman.Transform.Position;
-        var direction = Steer(stage, at, Goal(stage, at));
+        var direction = Steer(stage, at, Goal(stage, at), out float nearest);
 
         // Held in place a second (pressed into a wreck, a wall or a knot of bodies): break away toward the middle of
         // the street for a moment, now a little back, the next time a little ahead.
@@ -68,7 +68,8 @@ public sealed class ZombieCrowdEscapeBot : KitBot
             stillFrames = 0;
             lastPosition = at;
         }
-        if (sidestep > 0)
+        // A zombie close by comes first: the break-away waits until it is down.
+        if (sidestep > 0 && nearest > BackOff)
         {
             sidestep--;
             float toMiddle = MathF.Abs(at.X) < 0.5f ? sidestepSign : -MathF.Sign(at.X);
@@ -86,11 +87,11 @@ public sealed class ZombieCrowdEscapeBot : KitBot
         frame.SetButton(PointerButton.Primary, true);
     }
 
-    private static Vector3 Steer(ZombieStage stage, Vector3 at, Vector3 goal)
+    private static Vector3 Steer(ZombieStage stage, Vector3 at, Vector3 goal, out float nearest)
     {
         var want = MathX.SafeNormalize(Flat(goal - at));
         var away = Vector3.Zero;
-        float nearest = float.MaxValue;
+        nearest = float.MaxValue;
         Vector3 nearestAt = default;
         var zombies = stage.Zombies;
         for (int i = 0; i < zombies.Count; i++)
