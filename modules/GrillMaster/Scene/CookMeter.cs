@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zeltor.Kit;
+using Zeltor.Platform;
+
+namespace Zeltor.GrillMaster;
+
+/// <summary>
+/// Two bars floating over a piece of food once it has been on the grill: the lower one, marked with a flame, for the
+/// face on the grill, the upper one for the face looking up. Each grows with its face's cooking time and takes its
+/// colour, so the hidden face can be read without turning the piece over.
+/// </summary>
+public sealed class CookMeter : Behaviour
+{
+    public const float Width = 1f;
+    public static readonly Vector3 Offset = new(0f, 0.55f, -0.1f);
+
+    public FoodPiece? food;
+    public Transform? downFill;
+    public Transform? upFill;
+    public Material? downColor;
+    public Material? upColor;
+    public Quaternion facing = Quaternion.Identity;
+    public Transform? bars;
+
+    private bool shown;
+
+    public static CookMeter Build(Transform parent, FoodPiece food)
+    {
+        var root = new SceneObject("Cook meter", parent);
+        var meter = root.AddComponent<CookMeter>();
+        meter.food = food;
+        var bars = KitShapes.Empty(root.Transform, "bars", Vector3.Zero).Transform;
+        meter.bars = bars;
+        meter.downFill = Bar(bars, "grill face", -0.1f, out meter.downColor);
+        meter.upFill = Bar(bars, "top face", 0.1f, out meter.upColor);
+        var flame = KitShapes.Cone(bars, "flame", new Vector3(-Width * 0.5f - 0.13f, -0.1f, 0f), 0.14f, 0.2f, Backyard.Ember);
+        flame.CastShadows = false;
+        meter.facing = GrillLayout.ScreenFacing;
+        bars.SceneObject.SetActive(false);
+        return meter;
+    }
+
+    private static Transform Bar(Transform bars, string name, float y, out Material? color)
+    {
+        var back = KitShapes.Box(bars, name + " back", new Vector3(0f, y, 0.01f), new Vector3(Width + 0.06f, 0.15f, 0.02f), Color.FromHex("#1F2937"));
+        back.CastShadows = false;
+        var pivot = KitShapes.Empty(bars, name, new Vector3(-Width * 0.5f, y, -0.01f)).Transform;
+        var fill = KitShapes.Box(pivot, "fill", new Vector3(Width * 0.5f, 0f, 0f), new Vector3(Width, 0.1f, 0.02f), Color.White);
+        fill.CastShadows = false;
+        color = new Material("Cook meter " + name) { Unlit = true };
+        fill.SharedMaterial = color;
+        pivot.LocalScale = new Vector3(0.001f, 1f, 1f);
+        return pivot;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (food == null || food.IsDestroyed)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        var down = food.CurrentSide;
+        var up = food.OtherSide;
+        if (!shown)
+        {
+            if (down.cookTime <= 0f && up.cookTime <= 0f) return;
+            shown = true;
+            bars!.SceneObject.SetActive(true);
+        }
+        Transform.Position = food.Transform.Position + Offset;
+        bars!.Rotation = facing;
+        Show(downFill, downColor, down.cookTime);
+        Show(upFill, upColor, up.cookTime);
+    }
+
+    private void Show(Transform? fill, Material? color, float cookTime)
+    {
+        if (fill == null || food == null) return;
+        float share = food.overcookedTime > 0f ? Math.Clamp(cookTime / food.overcookedTime, 0f, 1f) : 1f;
+        fill.LocalScale = new Vector3(MathF.Max(0.001f, share), 1f, 1f);
+        color?.SetColor(Material.BaseColor, food.gradient.Evaluate(share));
+    }
+}
