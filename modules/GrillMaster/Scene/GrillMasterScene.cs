@@ -40,6 +40,7 @@ public static class GrillMasterScene
         stage.confetti = Bursts.Confetti();
         stage.puff = Bursts.Puff();
         stage.smoke = Bursts.Smoke();
+        stage.arrow = HintArrow.Build();
         GrillHud.Build(flow, stage);
     }
 }

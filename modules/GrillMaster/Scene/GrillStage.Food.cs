@@ -18,7 +18,7 @@ public sealed partial class GrillStage
         var food = FoodBuilder.Build(kind, level, at, info.overcookedTime);
         food.onOvercooked.AddListener(() => OnBurnt(food));
         food.onFliped.AddListener(OnFlipped);
-        food.onStartCooking.AddListener(OnStartCooking);
+        food.onStartCooking.AddListener(() => OnStartCooking(food));
         pieces.Add(food);
         CookMeter.Build(level, food);
         Burst(puff, at, 6);

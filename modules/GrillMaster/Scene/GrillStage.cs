@@ -33,6 +33,7 @@ public sealed partial class GrillStage : KitStage
     public ParticleSystem? confetti;
     public ParticleSystem? puff;
     public ParticleSystem? smoke;
+    public HintArrow? arrow;
 
     private readonly List<FoodPiece> pieces = new();
     private readonly int[] kindCounts = new int[3];
@@ -97,12 +98,14 @@ public sealed partial class GrillStage : KitStage
     protected override void OnWon()
     {
         SetResult(ServedLine(), servedCount);
+        arrow?.Hide();
         Haptics.Success();
     }
 
     protected override void OnLost(string reason)
     {
         SetResult(ServedLine(), servedCount);
+        arrow?.Hide();
         Haptics.Failure();
     }
 
@@ -242,10 +245,14 @@ public sealed partial class GrillStage : KitStage
     {
         Sound.Play(KitSounds.Jump);
         Haptics.Light();
-        if (hintStep == 1) ShowHint(2);
+        if (hintStep == 2) ShowHint(3);
     }
 
-    private void OnStartCooking() => Sound.Play(KitSounds.Pop, 0.6f, 0.5f);
+    private void OnStartCooking(FoodPiece food)
+    {
+        Sound.Play(KitSounds.Pop, 0.6f, 0.5f);
+        if (hintStep == 1) ShowHint(2, food.Transform);
+    }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
@@ -262,6 +269,30 @@ public sealed partial class GrillStage : KitStage
         p.Emit(count);
     }
 
+    /// <summary>Where the first level's arrow points for each hint: the first raw piece, the grill, the piece to flip, the plate.</summary>
+    private void Point(int step, Transform? piece)
+    {
+        if (arrow == null) return;
+        switch (step)
+        {
+            case 0 when pieces.Count > 0:
+                arrow.Show(pieces[0].Transform, Vector3.Zero);
+                break;
+            case 1:
+                arrow.Show(null, GrillLayout.GrillCentre);
+                break;
+            case 2:
+                arrow.Show(piece, GrillLayout.GrillCentre);
+                break;
+            case 3 when plateCustomer.Length > 0:
+                arrow.Show(null, GrillLayout.PlateAt(0, plateCustomer.Length));
+                break;
+            default:
+                arrow.Hide();
+                break;
+        }
+    }
+
     private void ShowServed()
     {
         if (served != null && servedTexts.Length > 0) served.Text = servedTexts[Math.Min(servedCount, servedTexts.Length - 1)];
@@ -274,15 +305,17 @@ public sealed partial class GrillStage : KitStage
         patience.FillColor = share > 0.5f ? Customer.Calm : share > 0.25f ? Customer.Restless : Customer.Angry;
     }
 
-    private void ShowHint(int step)
+    private void ShowHint(int step, Transform? piece = null)
     {
         hintStep = step;
+        Point(step, piece);
         if (hint == null) return;
         hint.Text = step switch
         {
             0 => "Hold a raw piece, then drag it onto the grill",
-            1 => "Tap it to flip when the flame bar is in the band",
-            2 => "Both bars in the band? Drag it to the plate",
+            1 => "Let go over the grill",
+            2 => "Tap it to flip when the flame bar is in the band",
+            3 => "Both bars in the band? Drag it to the plate",
             _ => "",
         };
     }
