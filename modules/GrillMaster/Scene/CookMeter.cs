@@ -22,7 +22,17 @@ public sealed class CookMeter : Behaviour
     public Quaternion facing = Quaternion.Identity;
     public Transform? bars;
 
+    /// <summary>Rises from the piece while it cooks; thick and dark once a face is close to burning.</summary>
+    public ParticleSystem? sizzle;
+
+    public static readonly Color Steam = new(0.95f, 0.95f, 0.95f, 0.45f);
+    public static readonly Color Scorch = new(0.2f, 0.18f, 0.17f, 0.75f);
+
+    /// <summary>The share of the overcooked time past which the smoke warns that a face is about to burn.</summary>
+    public const float WarnShare = 0.8f;
+
     private bool shown;
+    private bool cooking;
 
     public static CookMeter Build(Transform parent, FoodPiece food)
     {
@@ -37,7 +47,42 @@ public sealed class CookMeter : Behaviour
         flame.CastShadows = false;
         meter.facing = GrillLayout.ScreenFacing;
         bars.SceneObject.SetActive(false);
+        meter.sizzle = Sizzle(root.Transform);
+        food.onStartCooking.AddListener(meter.StartCooking);
+        food.onStopCooking.AddListener(meter.StopCooking);
         return meter;
+    }
+
+    private static ParticleSystem Sizzle(Transform root)
+    {
+        var p = KitShapes.Empty(root, "sizzle", -Offset).AddComponent<ParticleSystem>();
+        p.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+        p.PlayOnAwake = false;
+        p.EmissionRate = 5f;
+        p.StartLifetimeMin = 0.6f;
+        p.StartLifetimeMax = 1.1f;
+        p.StartSpeedMin = 0.5f;
+        p.StartSpeedMax = 0.9f;
+        p.StartSizeMin = 0.12f;
+        p.StartSizeMax = 0.22f;
+        p.EndSizeMultiplier = 2.5f;
+        p.ShapeRadius = 0.25f;
+        p.ConeAngle = 10f;
+        p.StartColor = Steam;
+        p.MaxParticles = 24;
+        return p;
+    }
+
+    private void StartCooking()
+    {
+        cooking = true;
+        sizzle?.Play();
+    }
+
+    private void StopCooking()
+    {
+        cooking = false;
+        sizzle?.Stop();
     }
 
     private static Transform Bar(Transform bars, string name, float y, out Material? color)
@@ -72,6 +117,12 @@ public sealed class CookMeter : Behaviour
         bars!.Rotation = facing;
         Show(downFill, downColor, down.cookTime);
         Show(upFill, upColor, up.cookTime);
+        if (cooking && sizzle != null && food.overcookedTime > 0f)
+        {
+            bool warn = down.cookTime / food.overcookedTime > WarnShare;
+            sizzle.StartColor = warn ? Scorch : Steam;
+            sizzle.EmissionRate = warn ? 16f : 5f;
+        }
     }
 
     private void Show(Transform? fill, Material? color, float cookTime)
