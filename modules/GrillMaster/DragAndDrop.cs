@@ -85,7 +85,7 @@ public sealed class DragAndDrop : Behaviour
             }
             return;
         }
-        if (Input.GetPointerUp() || !Input.GetPointer()) Released();
+        Released();
     }
 
     /// <summary>Takes the body of the collider hit, holding it still for physics.</summary>

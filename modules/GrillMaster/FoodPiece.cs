@@ -33,7 +33,7 @@ public sealed class FoodPiece : Behaviour
     public SceneEvent onFliped = new();
 
     // Materials this piece made, with what each slot showed before, so that destroying the piece gives them back.
-    private readonly List<(Renderer Renderer, int Slot, Material? Original, Material Own)> made = new();
+    private readonly List<(Renderer Renderer, int Slot, Material? Original)> made = new();
     private static int liveMaterials;
 
     private RigidBody? rb;
@@ -59,9 +59,6 @@ public sealed class FoodPiece : Behaviour
     /// <summary>True while a finger holds the piece.</summary>
     public bool Held { get; set; }
 
-    /// <summary>True once either face reached the overcooked time.</summary>
-    public bool Burnt => upSide.cookTime >= overcookedTime || downSide.cookTime >= overcookedTime;
-
     protected override void OnCreate()
     {
         ConfigureRenderer(upSide);
@@ -75,7 +72,7 @@ public sealed class FoodPiece : Behaviour
         for (int i = 0; i < made.Count; i++)
         {
             // Even a renderer destroyed with the piece lets go, whoever still holds the renderer.
-            var (renderer, slot, original, _) = made[i];
+            var (renderer, slot, original) = made[i];
             Restore(renderer, slot, original);
         }
         liveMaterials -= made.Count;
@@ -98,7 +95,7 @@ public sealed class FoodPiece : Behaviour
             var original = materials[slot];
             var own = original == null ? new Material("Food") : new Material(original) { Name = original.Name + " (Food)" };
             materials[slot] = own;
-            made.Add((renderer, slot, original, own));
+            made.Add((renderer, slot, original));
             liveMaterials++;
         }
         renderer.SharedMaterials = materials;
@@ -129,9 +126,6 @@ public sealed class FoodPiece : Behaviour
 
     /// <summary>Tints the listed slots of the face on the grill.</summary>
     public void SetColor(Color newColor) => Tint(currentSide, newColor);
-
-    /// <summary>Shows a face's colour for its cooking time (used when a face is set up already cooked).</summary>
-    public void ShowCooked(RendererSet set) => Tint(set, gradient.Evaluate(overcookedTime > 0f ? set.cookTime / overcookedTime : 1f));
 
     /// <summary>Turns the piece over with a hop in place: the other face goes down onto the grill.</summary>
     public void Flip()

@@ -142,8 +142,9 @@ public sealed partial class GrillStage : KitStage
 
     private void OnRelease(RigidBody body)
     {
+        // A piece let go because the level ended or paused is only dropped.
         var food = body.GetComponent<FoodPiece>();
-        if (food == null || !pieces.Contains(food)) return;
+        if (!Playing || food == null || !pieces.Contains(food)) return;
         var at = food.Transform.Position;
         if (Flat(at - GrillLayout.BinAt).Length() < GrillLayout.BinRadius + 0.2f)
         {
