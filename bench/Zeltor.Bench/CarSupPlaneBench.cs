@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Zeltor.CarSupPlane;
+using Zeltor.Platform;
+
+namespace Zeltor.Bench;
+
+/// <summary>
+/// CarSupPlane: the bot's play through the app's own runner (a cold run, then a warm one); the frames of the longest
+/// shipped race in full flight (both racers, walls, bands, HUD); and the one-off frames of a level start, a portal
+/// switch and a reload.
+/// </summary>
+public sealed class CarSupPlaneBench : IBenchSuite
+{
+    private const int BotFrames = 6000;
+    private const int RaceFrames = 900;
+
+    public string Name => "carsupplane";
+
+    public void Run(BenchTable table)
+    {
+        if (BotRun.AddRows(table, "CarSupPlane", CarSupPlaneModule.SceneName, BotFrames)) Race(table);
+    }
+
+    private static void Race(BenchTable table)
+    {
+        using var host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            ContentRoot = BotRun.ContentRoot(),
+            ContentModule = CarSupPlaneModule.ModuleName,
+            StoreName = "CarSupPlaneBench",
+        });
+        host.Engine.Store.SetInt("LEVEL", 3);
+        var load = Stopwatch.StartNew();
+        host.Load(CarSupPlaneModule.SceneName, CarSupPlaneScene.Build);
+        host.Step(1);
+        double start = load.Elapsed.TotalMilliseconds;
+        host.Step(1);
+        host.Engine.Input.Source = new CarSupPlaneBot();
+        host.Step(2);
+        var stage = EngineObject.FindFirstObjectOfType<RaceStage>()!;
+        // Off the road and into the sea, then measure a stretch of sea and sky with both racers switching forms.
+        host.StepUntil(() => stage.Player?.currentVehicle is Submarine, 60 * 20);
+        host.Step(30);
+        var stats = new FrameStats(RaceFrames);
+        double worstSwitch = 0;
+        var form = stage.Player!.currentVehicle;
+        for (int i = 0; i < RaceFrames; i++)
+        {
+            stats.Begin();
+            var t = Stopwatch.GetTimestamp();
+            host.Engine.Frame(1f / 60f);
+            stats.End();
+            if (stage.Player.currentVehicle != form)
+            {
+                worstSwitch = Math.Max(worstSwitch, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                form = stage.Player.currentVehicle;
+            }
+        }
+        table.Add("race in flight (both racers, walls, HUD): frame median", stats.MedianMs, "ms");
+        table.Add("race in flight: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
+        table.Add("race in flight: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
+        table.Add("race in flight: bytes per frame (mean)", stats.MeanBytes, "B");
+        table.Add("a portal switch (the frame it happens)", worstSwitch, "ms", "< 16 ms", worstSwitch < 16.0);
+        table.Add("level start (load, build the longest course, first frame; cold)", start, "ms");
+
+        var reload = Stopwatch.StartNew();
+        host.Engine.Scenes.Reload();
+        host.Engine.Frame(1f / 60f);
+        host.Engine.Frame(1f / 60f);
+        double again = reload.Elapsed.TotalMilliseconds;
+        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+    }
+}
