@@ -22,19 +22,10 @@ public sealed class PlayerController : RacerController
 
     public AIData? data;
 
-    private bool pressOnHud;
     private bool lastHeld;
 
-    /// <summary>The button as the racer reads it this frame.</summary>
-    public bool Held
-    {
-        get
-        {
-            // A press that lands on a HUD button (pause) is that button's, not the racer's, until it is let go.
-            if (Input.GetPointerDown()) pressOnHud = Input.PointerOverUI;
-            return (Input.GetPointer() && !pressOnHud) || Input.GetKey(Key.Space);
-        }
-    }
+    /// <summary>The button as the racer reads it this frame (a press the HUD's buttons take is theirs, not the racer's).</summary>
+    public bool Held => Input.GetPointer() || Input.GetKey(Key.Space);
 
     protected override void OnCreate()
     {

@@ -21,11 +21,14 @@ public sealed class CarSupPlaneBot : KitBot
 
         public static readonly Skill Fair = new(40f, 8f, 0.1f, 150, 14);
 
-        public static readonly Skill Sharp = new(60f, 6f, 0.18f, 260, 14);
+        public static readonly Skill Sharp = new(50f, 6f, 0.15f, 200, 14);
 
         /// <summary>The recorder's player for a level: the rival of a course gets better from one level to the next.</summary>
         public static Skill ForLevel(int level) => level <= 1 ? Sloppy : level == 2 ? Fair : Sharp;
     }
+
+    /// <summary>Frames the racing bot looks at the start (and the first level's hint) before its first press.</summary>
+    public const int LookFrames = 36;
 
     /// <summary>Where the finger rests: low in the middle of the screen, clear of the HUD's buttons.</summary>
     public static readonly Vector2 Finger = new(0.5f, 0.3f);
@@ -36,6 +39,7 @@ public sealed class CarSupPlaneBot : KitBot
     private Course? course;
     private bool holding;
     private int roadFrames;
+    private int playFrames;
 
     /// <summary>A bot of this skill (the best when none), or, for the recorder, one that plays as the rival of the level being played.</summary>
     public CarSupPlaneBot(Skill? skill = null, bool rivalOfLevel = false)
@@ -50,11 +54,18 @@ public sealed class CarSupPlaneBot : KitBot
         course = null;
         holding = false;
         roadFrames = 0;
+        playFrames = 0;
     }
 
     protected override void Play(ref InputFrame frame, in InputFrame previous, InputState input)
     {
         frame.Pointer = new Vector2(Finger.X * input.ScreenWidth, Finger.Y * input.ScreenHeight);
+        // The recorder's player goes at once, so the rivals' tracks start on the first step; the racer looks first.
+        if (!rivalOfLevel && playFrames++ < LookFrames)
+        {
+            frame.SetButton(PointerButton.Primary, false);
+            return;
+        }
         if (player == null || player.IsDestroyed)
         {
             player = EngineObject.FindFirstObjectOfType<PlayerController>();

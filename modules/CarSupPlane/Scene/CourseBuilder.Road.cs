@@ -110,5 +110,27 @@ internal static partial class CourseBuilder
         for (int i = 0; i < 12; i++)
             if (i % 2 == 0)
                 KitShapes.Box(arch, "line check", new Vector3(-RoadHalf + 0.5f + i, 0.015f, 0f), new Vector3(1f, 0.02f, 1f), Palette.Checker);
+        Fans(arch);
+    }
+
+    /// <summary>Fans of both racers by the line, blue on the player's side and red on the rival's, each waving a flag of its side's shape.</summary>
+    private static void Fans(Transform arch)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var team = side < 0 ? Team.Player : Team.Rival;
+            for (int i = 0; i < 3; i++)
+            {
+                var figure = HumanoidFigure.Build(arch, team.Pilot, name: "fan", rigs: false);
+                figure.Transform.LocalPosition = new Vector3(side * (RoadHalf + 2.2f + i * 1.3f), 0f, -3f + i * 2.2f);
+                figure.Transform.LocalRotation = MathX.Euler(0f, side < 0 ? 110f : -110f, 0f);
+                figure.SceneObject.AddComponent<Cheer>().animator = figure.Animator;
+            }
+            var pole = KitShapes.Box(arch, "flag pole", new Vector3(side * (RoadHalf + 1.6f), 2.5f, -4f), new Vector3(0.1f, 5f, 0.1f), Palette.Kerb);
+            pole.CastShadows = false;
+            // The player's flag is a pennant, the rival's a square: the sides read apart without their colours.
+            if (side < 0) KitShapes.Cone(arch, "pennant", new Vector3(side * (RoadHalf + 1.6f) + 0.5f, 4.5f, -4f), 0.8f, 1.2f, team.Paint).Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+            else KitShapes.Box(arch, "banner flag", new Vector3(side * (RoadHalf + 1.6f) - 0.55f, 4.5f, -4f), new Vector3(1f, 0.8f, 0.05f), team.Paint);
+        }
     }
 }

@@ -101,9 +101,14 @@ internal static partial class CourseBuilder
         KitShapes.Box(wall, "grass top", new Vector3(0f, low - 0.2f, z), new Vector3(HalfWidth * 2f + 2.2f, 0.4f, depth + 0.2f), Palette.Grass);
         KitShapes.Box(wall, "rock shade", new Vector3(0f, -1f + stack * 0.3f, z - 0.3f), new Vector3(HalfWidth * 2f + 2.1f, stack * 0.25f, depth), Palette.RockDark);
         float storm = CourseBands.SkyCeiling + 8f - high;
-        KitShapes.Box(wall, "storm", new Vector3(0f, high + storm * 0.5f, z), new Vector3(HalfWidth * 2f + 2f, storm, depth + 1f), Palette.Storm);
-        for (int i = 0; i < 5; i++)
-            KitShapes.Sphere(wall, "storm puff", new Vector3(-7f + i * 3.5f, high + 0.4f, z - 0.4f), new Vector3(3.6f, 2.2f, depth + 1.6f), i % 2 == 0 ? Palette.StormDark : Palette.Storm).CastShadows = false;
+        KitShapes.Box(wall, "storm", new Vector3(0f, high + 1.2f + storm * 0.5f, z + 0.4f), new Vector3(HalfWidth * 2f + 2f, storm, depth - 0.8f), Palette.Storm);
+        // Puffs over the bank's face and a dark row along its underside make it read as a storm cloud rather than a slab.
+        for (int i = 0; i < 6; i++)
+        {
+            KitShapes.Sphere(wall, "storm puff", new Vector3(-7.5f + i * 3f, high + 0.9f, z - 0.5f), new Vector3(3.8f, 2f, depth + 1.4f), i % 2 == 0 ? Palette.StormDark : Palette.Storm).CastShadows = false;
+            for (float y = high + 3.4f; y < high + storm - 1f; y += 3.4f)
+                KitShapes.Sphere(wall, "storm puff", new Vector3(-6.2f + i * 2.5f + (y % 2f), y, z - 0.9f), new Vector3(3.6f, 3.4f, 1.6f), i % 2 == 1 ? Palette.StormLight : Palette.Storm).CastShadows = false;
+        }
         var bolt = KitShapes.Box(wall, "bolt", new Vector3(3f, high - 0.2f, z - depth * 0.5f - 0.4f), new Vector3(0.35f, 1.8f, 0.1f), Palette.Bolt);
         bolt.Transform.LocalRotation = MathX.Euler(0f, 0f, 25f);
         bolt.CastShadows = false;

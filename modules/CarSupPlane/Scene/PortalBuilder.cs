@@ -10,6 +10,9 @@ namespace Zeltor.CarSupPlane;
 /// </summary>
 internal static class PortalBuilder
 {
+    /// <summary>The lowest height of a portal's sign: above the camera as it follows a car over the road.</summary>
+    public const float SignHeight = 9.5f;
+
     public static Portal Build(Transform parent, string form, Vector3 centre, Vector3 size)
     {
         var o = new SceneObject("Portal " + form, parent);
@@ -25,7 +28,13 @@ internal static class PortalBuilder
         // Bright bands across the veil make it read as a gate of light from far off.
         for (int i = 1; i < 4; i++)
             KitShapes.Box(t, "band", new Vector3(0f, -size.Y * 0.5f + size.Y * i / 4f, 0f), new Vector3(size.X, 0.12f, 0.06f), glow.WithAlpha(0.5f)).CastShadows = false;
-        Sign(t, form, new Vector3(0f, size.Y * 0.5f + 2.2f, 0f), glow);
+        // The sign stands well above the road and the sea, clear of the chase camera's path, on poles from the lintel.
+        float top = size.Y * 0.5f + 0.6f;
+        float signY = MathF.Max(top + 1.6f, SignHeight - centre.Y);
+        if (signY - top > 1.6f)
+            for (int side = -1; side <= 1; side += 2)
+                KitShapes.Box(t, "sign pole", new Vector3(side * 2.5f, (top + signY) * 0.5f, 0f), new Vector3(0.2f, signY - top, 0.2f), glow).CastShadows = false;
+        Sign(t, form, new Vector3(0f, signY, 0f), glow);
         var trigger = o.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = size;

@@ -13,6 +13,9 @@ public sealed class RaceBoard : Behaviour
     public const string HintText = "Hold to speed up, let go to brake";
     public const float BannerTime = 1.8f;
 
+    /// <summary>The pills at the top, shown only while the race is on (the windows have the screen otherwise).</summary>
+    public SceneObject? pills;
+
     public UIText? place;
     public UIText? distance;
     public SceneObject? hint;
@@ -31,9 +34,15 @@ public sealed class RaceBoard : Behaviour
         var o = new SceneObject("Race board", flow.Canvas.Transform);
         var board = o.AddComponent<RaceBoard>();
         var theme = flow.Theme;
+        var pills = KitUi.Fill(flow.Canvas.Transform, "race pills").Transform;
+        board.pills = pills.SceneObject;
         board.distance = RaceHud.Distance(flow, theme);
-        var pill = KitUi.Panel(flow.Canvas.Transform, "place pill", KitUi.TopLeft, new Vector2(40f, -190f), new Vector2(230f, 100f), theme.Panel, 50f).Transform;
+        // The kit lays its distance pill (and its shadow) on the canvas itself: gather them with the others.
+        MoveUnder(flow.Canvas.Transform, "distance pill shadow", pills);
+        MoveUnder(flow.Canvas.Transform, "distance pill", pills);
+        var pill = KitUi.Panel(pills, "place pill", KitUi.TopLeft, new Vector2(40f, -190f), new Vector2(230f, 100f), theme.Panel, 50f).Transform;
         board.place = KitUi.Label(pill, "place", "1st", 56f, theme.Text, true, KitUi.Center, Vector2.Zero, new Vector2(220f, 90f));
+        board.pills.SetActive(false);
 
         board.hint = RaceHud.DragHint(flow, HintText);
         // The kit's hint draws sideways arrows; this game's button is held in place.
@@ -85,6 +94,15 @@ public sealed class RaceBoard : Behaviour
     }
 
     public void ShowHint(bool on) => hint?.SetActive(on);
+
+    /// <summary>The place and metres show while the race is on.</summary>
+    public void ShowPills(bool on) => pills?.SetActive(on);
+
+    private static void MoveUnder(Transform canvas, string name, Transform container)
+    {
+        var node = canvas.Find(name);
+        node?.SetParent(container, false);
+    }
 
     protected override void Update()
     {

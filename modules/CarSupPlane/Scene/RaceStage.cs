@@ -82,6 +82,7 @@ public sealed class RaceStage : KitStage
 
     protected override void OnStateChanged(GameState state)
     {
+        board?.ShowPills(state == GameState.PLAYING);
         if (state is not (GameState.WIN or GameState.GAME_OVER) || piece?.Player == null) return;
         piece.Player.Enabled = false;
         if (piece.Player.currentVehicle != null) piece.Player.currentVehicle.Accelerating = false;
@@ -168,7 +169,7 @@ public sealed class RaceStage : KitStage
 
     private static void Punch(Vehicle? vehicle, float amount)
     {
-        var looks = vehicle?.Transform.Find(RacerBuilder.LooksName);
+        var looks = vehicle?.GetComponent<FormLooks>()?.looks;
         if (looks == null || Tween.IsTweening(looks)) return;
         looks.TweenPunchScale(new Vector3(amount), 0.3f, 6, 0.6f);
     }

@@ -29,7 +29,7 @@ internal static class RacerBuilder
         controller.data = data;
         controller.recording = recording;
         controller.Enabled = false;
-        root.SetActive(true);
+        Wake(root, forms);
         return controller;
     }
 
@@ -42,7 +42,7 @@ internal static class RacerBuilder
         controller.currentVehicle = forms[0];
         controller.data = data;
         controller.Enabled = false;
-        root.SetActive(true);
+        Wake(root, forms);
         return controller;
     }
 
@@ -63,8 +63,6 @@ internal static class RacerBuilder
         var car = BuildCar(racer, team);
         var submarine = Flier<Submarine>(racer, CarSupPlane.Forms.Submarine, team, course, static (t, team) => VehicleShapes.Submarine(t, team));
         var airplane = Flier<Airplane>(racer, CarSupPlane.Forms.Airplane, team, course, static (t, team) => VehicleShapes.Airplane(t, team));
-        submarine.SceneObject.SetActive(false);
-        airplane.SceneObject.SetActive(false);
         return [car, submarine, airplane];
     }
 
@@ -119,18 +117,33 @@ internal static class RacerBuilder
         return vehicle;
     }
 
+    /// <summary>
+    /// Brings the racer to life with every form awake for a moment, so each form's body, shapes and figure are made
+    /// while the level loads rather than on the frame a portal first switches to it; then only the car stays.
+    /// </summary>
+    private static void Wake(SceneObject root, Vehicle[] forms)
+    {
+        root.SetActive(true);
+        for (int i = 1; i < forms.Length; i++) forms[i].SceneObject.SetActive(false);
+    }
+
     /// <summary>The node the form's looks hang under, which feedback punches without touching the body.</summary>
-    private static Transform Looks(SceneObject form) => new SceneObject(LooksName, form.Transform).Transform;
+    private static Transform Looks(SceneObject form)
+    {
+        var looks = new SceneObject(LooksName, form.Transform).Transform;
+        form.AddComponent<FormLooks>().looks = looks;
+        return looks;
+    }
 
     private static SceneObject Form(Transform racer, string name, Team team)
     {
         var o = new SceneObject(name, racer) { Tag = Portal.RacerTag };
-        NameTag(o.Transform, team);
+        AddNameTag(o.Transform, team);
         return o;
     }
 
     /// <summary>The racer's name over its form, in world space so it stays with it on any screen.</summary>
-    private static void NameTag(Transform form, Team team)
+    private static void AddNameTag(Transform form, Team team)
     {
         var o = new SceneObject("name tag", form);
         o.Transform.LocalPosition = new Vector3(0f, 2.4f, 0f);
@@ -142,5 +155,6 @@ internal static class RacerBuilder
         label.FaceCamera = true;
         label.Outline = 0.12f;
         label.OutlineColor = Color.FromHex("#111827");
+        o.AddComponent<NameTag>().label = label;
     }
 }

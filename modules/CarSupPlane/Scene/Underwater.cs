@@ -6,7 +6,7 @@ namespace Zeltor.CarSupPlane;
 public sealed class Underwater : Behaviour
 {
     public const float SkyFog = 0.006f;
-    public const float SeaFog = 0.018f;
+    public const float SeaFog = 0.012f;
 
     public Camera? view;
 

@@ -31,6 +31,7 @@ internal static class VehicleShapes
         KitShapes.Box(parent, "rudder", new Vector3(0f, 0.45f, -1.9f), new Vector3(0.08f, 0.7f, 0.5f), team.Trim);
         Propeller(parent, new Vector3(0f, 0f, -2.25f), 0.9f, PropColors.Metal);
         KitShapes.Sphere(parent, "lamp", new Vector3(0f, -0.1f, 2.15f), new Vector3(0.35f, 0.35f, 0.2f), PropColors.Headlight);
+        if (pilot) Trail(parent, new Vector3(0f, 0f, -2.4f), Color.FromHex("#E0F7FF").WithAlpha(0.8f), 0.12f, 0.3f, 1.2f);
         if (pilot) Pilot(parent, team, new Vector3(0f, 0.95f, 0.35f), 0.5f);
     }
 
@@ -44,7 +45,32 @@ internal static class VehicleShapes
         KitShapes.Sphere(parent, "canopy", new Vector3(0f, 0.42f, 0.15f), new Vector3(0.6f, 0.55f, 1.2f), PropColors.Glass);
         KitShapes.Sphere(parent, "nose", new Vector3(0f, 0f, 2.3f), new Vector3(0.42f, 0.42f, 0.3f), team.Trim);
         Propeller(parent, new Vector3(0f, 0f, 2.45f), 1.7f, PropColors.Trim);
+        if (pilot)
+            for (int side = -1; side <= 1; side += 2)
+                Trail(parent, new Vector3(side * 3f, -0.1f, 0.2f), Color.White.WithAlpha(0.7f), 0.18f, 0.35f, 0.6f);
         if (pilot) Pilot(parent, team, new Vector3(0f, 0.35f, 0.1f), 0.45f);
+    }
+
+    /// <summary>Bubbles behind the submarine, vapour off the wing tips: a stream left in the world as the form flies on.</summary>
+    private static void Trail(Transform parent, Vector3 at, Color color, float sizeMin, float sizeMax, float lifetime)
+    {
+        var o = KitShapes.Empty(parent, "trail", at);
+        var p = o.AddComponent<ParticleSystem>();
+        p.Looping = true;
+        p.PlayOnAwake = true;
+        p.EmissionRate = 30f;
+        p.StartLifetimeMin = lifetime * 0.6f;
+        p.StartLifetimeMax = lifetime;
+        p.StartSpeedMin = 0.2f;
+        p.StartSpeedMax = 0.8f;
+        p.StartSizeMin = sizeMin;
+        p.StartSizeMax = sizeMax;
+        p.EndSizeMultiplier = 0.3f;
+        p.StartColor = color;
+        p.Shape = ParticleShape.Sphere;
+        p.ShapeRadius = 0.15f;
+        p.MaxParticles = 60;
+        p.CastShadows = false;
     }
 
     /// <summary>A two-bladed propeller that spins while its form runs.</summary>
