@@ -14,6 +14,8 @@ public sealed class RaceFlowTests : RaceTest
         Assert.Equal(2, Engine.Store.GetInt(LevelKey, 1));
         Assert.True(Player.currentVehicle!.Transform.Position.Z >= Course.finishZ);
         Assert.True(Rival.currentVehicle!.Transform.Position.Z < Course.finishZ);
+        Step(30);
+        Assert.Contains(EngineObject.FindObjectsOfType<UIText>(), t => t.IsActiveAndEnabled && t.Text.StartsWith("1st by ", StringComparison.Ordinal) && t.Text.EndsWith(" s", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -23,7 +25,9 @@ public sealed class RaceFlowTests : RaceTest
         StartRace();
         Assert.Equal(GameState.GAME_OVER, StepUntilEnded(Steps(60f)));
         Assert.Equal(1, Engine.Store.GetInt(LevelKey, 1));
+        Step(30);
         Assert.Contains(EngineObject.FindObjectsOfType<UIText>(), t => t.Text == RaceStage.LossReason && t.IsActiveAndEnabled);
+        Assert.Contains(EngineObject.FindObjectsOfType<UIText>(), t => t.IsActiveAndEnabled && t.Text.StartsWith("2nd, ", StringComparison.Ordinal) && t.Text.EndsWith(" m short of the line", StringComparison.Ordinal));
         Assert.Equal(Forms.Car, Player.currentVehicle!.SceneObject.Name);
     }
 

@@ -51,6 +51,7 @@ public sealed class Bursts : Behaviour
         p.ShapeRadius = 1.2f;
         p.MaxParticles = 120;
         p.CastShadows = false;
+        VehicleShapes.Prewarm(p);
         return p;
     }
 }

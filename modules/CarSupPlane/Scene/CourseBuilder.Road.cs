@@ -125,6 +125,7 @@ internal static partial class CourseBuilder
                 figure.Transform.LocalPosition = new Vector3(side * (RoadHalf + 2.2f + i * 1.3f), 0f, -3f + i * 2.2f);
                 figure.Transform.LocalRotation = MathX.Euler(0f, side < 0 ? 110f : -110f, 0f);
                 figure.SceneObject.AddComponent<Cheer>().animator = figure.Animator;
+                figure.Animator?.Play("Victory");
             }
             var pole = KitShapes.Box(arch, "flag pole", new Vector3(side * (RoadHalf + 1.6f), 2.5f, -4f), new Vector3(0.1f, 5f, 0.1f), Palette.Kerb);
             pole.CastShadows = false;

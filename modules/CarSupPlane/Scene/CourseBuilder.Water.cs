@@ -106,8 +106,14 @@ internal static partial class CourseBuilder
         for (int i = 0; i < 6; i++)
         {
             KitShapes.Sphere(wall, "storm puff", new Vector3(-7.5f + i * 3f, high + 0.9f, z - 0.5f), new Vector3(3.8f, 2f, depth + 1.4f), i % 2 == 0 ? Palette.StormDark : Palette.Storm).CastShadows = false;
-            for (float y = high + 3.4f; y < high + storm - 1f; y += 3.4f)
-                KitShapes.Sphere(wall, "storm puff", new Vector3(-6.2f + i * 2.5f + (y % 2f), y, z - 0.9f), new Vector3(3.6f, 3.4f, 1.6f), i % 2 == 1 ? Palette.StormLight : Palette.Storm).CastShadows = false;
+            int row = 0;
+            for (float y = high + 3.4f; y < high + storm - 1f; y += 3.4f, row++)
+            {
+                // Sizes and offsets vary from puff to puff (the same way every time) so the bank looks billowed, not tiled.
+                float jitter = ((i * 7 + row * 13 + g * 5) % 10) / 10f;
+                float size = 3f + jitter * 1.6f;
+                KitShapes.Sphere(wall, "storm puff", new Vector3(-6.2f + i * 2.5f + (row % 2) * 1.2f, y + jitter - 0.5f, z - 0.9f), new Vector3(size, size * 0.9f, 1.6f), (i + row) % 3 == 0 ? Palette.StormLight : Palette.Storm).CastShadows = false;
+            }
         }
         var bolt = KitShapes.Box(wall, "bolt", new Vector3(3f, high - 0.2f, z - depth * 0.5f - 0.4f), new Vector3(0.35f, 1.8f, 0.1f), Palette.Bolt);
         bolt.Transform.LocalRotation = MathX.Euler(0f, 0f, 25f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zeltor.Kit;
 using Zeltor.Platform;
@@ -23,6 +24,7 @@ public sealed class RaceStage : KitStage
 
     private CoursePiece? piece;
     private bool hintShown;
+    private float startTime;
     private Action<RacerController, Vehicle?, Vehicle>? switched;
     private Action? pressed;
     private Action? knocked;
@@ -66,6 +68,7 @@ public sealed class RaceStage : KitStage
         if (piece?.Player == null || piece.Rival == null) return;
         Release(piece.Player);
         Release(piece.Rival);
+        startTime = Time.GameTime;
         if (ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel == 1)
         {
             hintShown = true;
@@ -91,11 +94,20 @@ public sealed class RaceStage : KitStage
 
     protected override void OnWon()
     {
-        SetResult(Knocks == 0 ? "A clean race!" : Knocks == 1 ? "1st, with 1 knock" : $"1st, with {Knocks} knocks", Math.Max(0, 10 - Knocks));
+        // The rival's track was recorded up to the step its player crossed the line: that is the rival's time.
+        float raced = Time.GameTime - startTime;
+        float rivalTime = (Rival?.data?.Count ?? 0) * Time.FixedDeltaTime;
+        float ahead = rivalTime - raced;
+        string line = ahead >= 0.05f ? string.Create(CultureInfo.InvariantCulture, $"1st by {ahead:0.0} s") : "1st";
+        SetResult(Knocks == 0 ? line : Knocks == 1 ? line + ", 1 knock" : $"{line}, {Knocks} knocks", Math.Max(0, 10 - Knocks));
         bursts?.Glitter(PlayerAt() + new Vector3(0f, 1.5f, 0f), Palette.CoralYellow);
     }
 
-    protected override void OnLost(string reason) => SetResult(Knocks == 1 ? "2nd, with 1 knock" : $"2nd, with {Knocks} knocks", 0);
+    protected override void OnLost(string reason)
+    {
+        int shortBy = piece?.Course == null ? 0 : (int)MathF.Ceiling(piece.Course.ToFinish(PlayerAt().Z));
+        SetResult($"2nd, {shortBy} m short of the line", 0);
+    }
 
     protected override void OnDestroy()
     {

@@ -71,6 +71,14 @@ internal static class VehicleShapes
         p.ShapeRadius = 0.15f;
         p.MaxParticles = 60;
         p.CastShadows = false;
+        Prewarm(p);
+    }
+
+    /// <summary>Fills a particle system's pool once while the level loads, so its first stream in play allocates nothing.</summary>
+    public static void Prewarm(ParticleSystem p)
+    {
+        p.Emit(p.MaxParticles);
+        p.Clear();
     }
 
     /// <summary>A two-bladed propeller that spins while its form runs.</summary>
@@ -88,5 +96,7 @@ internal static class VehicleShapes
         var figure = HumanoidFigure.Build(parent, team.Pilot, name: "pilot", rigs: false);
         figure.Transform.LocalPosition = seat - new Vector3(0f, 0.95f * scale, 0f);
         figure.Transform.LocalScale = new Vector3(scale);
+        // Binds the figure's animator now, while the level loads, rather than on the frame its form first shows.
+        figure.Animator?.Play("Idle");
     }
 }
