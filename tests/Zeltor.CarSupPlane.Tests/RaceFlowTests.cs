@@ -35,6 +35,7 @@ public sealed class RaceFlowTests : RaceTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void Each_shipped_rival_crosses_the_finish_on_the_step_its_recording_did(int level)
     {
         Open(shipped: true, level: level);

@@ -24,7 +24,15 @@ public sealed class CarSupPlaneBot : KitBot
         public static readonly Skill Sharp = new(50f, 6f, 0.15f, 200, 14);
 
         /// <summary>The recorder's player for a level: the rival of a course gets better from one level to the next.</summary>
-        public static Skill ForLevel(int level) => level <= 1 ? Sloppy : level == 2 ? Fair : Sharp;
+        public static readonly Skill Keen = new(45f, 7f, 0.12f, 200, 14);
+
+        public static Skill ForLevel(int level) => level switch
+        {
+            <= 1 => Sloppy,
+            2 => Fair,
+            3 => Sharp,
+            _ => Keen,
+        };
     }
 
     /// <summary>Frames the racing bot looks at the start (and the first level's hint) before its first press.</summary>
