@@ -18,7 +18,7 @@ internal static partial class CourseBuilder
         float mid = (from + to) * 0.5f;
         KitShapes.Box(sea, "sea bed", new Vector3(0f, CourseBands.SeaBed - 0.5f, mid), new Vector3(SeaHalf * 2f, 1f, to - from), Palette.SeaBed);
         int k = 0;
-        for (float z = from + 8f; z < to - 4f; z += 11f, k++)
+        for (float z = from + 8f; z < to - 4f; z += 15f, k++)
         {
             float x = ((k * 53) % 13 - 6f) * 1.1f;
             if (MathF.Abs(x) < 2f) x += 4f;
@@ -50,17 +50,20 @@ internal static partial class CourseBuilder
         float mid = (from + to) * 0.5f;
         var surface = KitShapes.Box(parent, "sea surface", new Vector3(0f, -0.05f, mid), new Vector3(SeaHalf * 2f, 0.1f, to - from), Palette.Water);
         surface.CastShadows = false;
-        for (float z = from + 5f; z < to - 3f; z += 9f)
-            for (int side = -1; side <= 1; side += 2)
-                KitShapes.Box(parent, "ripple", new Vector3(side * (4f + (z * 13f % 9f)), 0.01f, z), new Vector3(2.4f, 0.02f, 0.12f), PropColors.Foam).CastShadows = false;
+        int k = 0;
+        for (float z = from + 5f; z < to - 3f; z += 10f, k++)
+        {
+            float side = k % 2 == 0 ? -1f : 1f;
+            KitShapes.Box(parent, "ripple", new Vector3(side * (4f + (z * 13f % 9f)), 0.01f, z), new Vector3(2.4f, 0.02f, 0.12f), PropColors.Foam).CastShadows = false;
+        }
     }
 
     private static void Weed(Transform parent, Vector3 at, float height)
     {
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
         {
-            var blade = KitShapes.Box(parent, "weed", at + new Vector3(i * 0.35f - 0.35f, height * 0.5f, i * 0.2f), new Vector3(0.16f, height, 0.16f), Palette.Weed);
-            blade.Transform.LocalRotation = MathX.Euler(8f * (i - 1), 0f, 10f * (i - 1));
+            var blade = KitShapes.Box(parent, "weed", at + new Vector3(i * 0.4f - 0.2f, height * 0.5f, i * 0.2f), new Vector3(0.18f, height, 0.18f), Palette.Weed);
+            blade.Transform.LocalRotation = MathX.Euler(8f * (i * 2 - 1), 0f, 10f * (i * 2 - 1));
             blade.CastShadows = false;
         }
     }
@@ -102,18 +105,13 @@ internal static partial class CourseBuilder
         KitShapes.Box(wall, "rock shade", new Vector3(0f, -1f + stack * 0.3f, z - 0.3f), new Vector3(HalfWidth * 2f + 2.1f, stack * 0.25f, depth), Palette.RockDark);
         float storm = CourseBands.SkyCeiling + 8f - high;
         KitShapes.Box(wall, "storm", new Vector3(0f, high + 1.2f + storm * 0.5f, z + 0.4f), new Vector3(HalfWidth * 2f + 2f, storm, depth - 0.8f), Palette.Storm);
-        // Puffs over the bank's face and a dark row along its underside make it read as a storm cloud rather than a slab.
+        // A dark row of puffs along the underside and a lighter one above it make the bank read as a storm cloud rather than a slab.
         for (int i = 0; i < 6; i++)
         {
+            float jitter = ((i * 7 + g * 5) % 10) / 10f;
             KitShapes.Sphere(wall, "storm puff", new Vector3(-7.5f + i * 3f, high + 0.9f, z - 0.5f), new Vector3(3.8f, 2f, depth + 1.4f), i % 2 == 0 ? Palette.StormDark : Palette.Storm).CastShadows = false;
-            int row = 0;
-            for (float y = high + 3.4f; y < high + storm - 1f; y += 3.4f, row++)
-            {
-                // Sizes and offsets vary from puff to puff (the same way every time) so the bank looks billowed, not tiled.
-                float jitter = ((i * 7 + row * 13 + g * 5) % 10) / 10f;
-                float size = 3f + jitter * 1.6f;
-                KitShapes.Sphere(wall, "storm puff", new Vector3(-6.2f + i * 2.5f + (row % 2) * 1.2f, y + jitter - 0.5f, z - 0.9f), new Vector3(size, size * 0.9f, 1.6f), (i + row) % 3 == 0 ? Palette.StormLight : Palette.Storm).CastShadows = false;
-            }
+            float size = 3f + jitter * 1.6f;
+            KitShapes.Sphere(wall, "storm puff", new Vector3(-6.2f + i * 2.5f, high + 3.6f + jitter, z - 0.9f), new Vector3(size, size * 0.9f, 1.6f), i % 3 == 0 ? Palette.StormLight : Palette.Storm).CastShadows = false;
         }
         var bolt = KitShapes.Box(wall, "bolt", new Vector3(3f, high - 0.2f, z - depth * 0.5f - 0.4f), new Vector3(0.35f, 1.8f, 0.1f), Palette.Bolt);
         bolt.Transform.LocalRotation = MathX.Euler(0f, 0f, 25f);
