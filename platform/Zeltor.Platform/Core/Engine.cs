@@ -15,6 +15,7 @@ public sealed class Engine : IDisposable
         current = this;
         try
         {
+            LayerMask.RestoreDefaultNames();
             Time = new GameClock();
             Input = new InputState();
             Random = new RandomSource(Options.Seed);

@@ -120,6 +120,20 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void NamesAGameGaveLayersAreGoneWhenTheNextGameStarts()
+    {
+        // One game renames two of the named layers and names a third, as a race names its runners' layers.
+        LayerMask.SetLayerName(8, "Runner");
+        LayerMask.SetLayerName(9, "KeyCarrier");
+        LayerMask.SetLayerName(12, "Door");
+        using (new Engine()) { }
+        Assert.Equal((8, 9, -1, -1), (LayerMask.NameToLayer("HidePlayer"), LayerMask.NameToLayer("NoSelf"), LayerMask.NameToLayer("Runner"), LayerMask.NameToLayer("Door")));
+        // The next game may name a layer as the last one did.
+        LayerMask.SetLayerName(13, "Door");
+        Assert.Equal(13, LayerMask.NameToLayer("Door"));
+    }
+
+    [Fact]
     public void StaticCollidersAreListedWithTheirBoundsForBaking()
     {
         var list = new List<Collider>();

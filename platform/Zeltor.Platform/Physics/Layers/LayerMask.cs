@@ -20,6 +20,17 @@ public static class LayerMask
         return names;
     }
 
+    /// <summary>
+    /// Puts the names back to those every game starts with: a name one game gives a layer ("Runner") must not stay
+    /// for the next game opened in the process, where a lookup of the default name would find nothing and naming
+    /// the layer again would be refused.
+    /// </summary>
+    internal static void RestoreDefaultNames()
+    {
+        var defaults = CreateNames();
+        lock (Gate) Array.Copy(defaults, Names, Names.Length);
+    }
+
     /// <summary>The layer with this name, or -1 when no layer has it.</summary>
     public static int NameToLayer(string name)
     {
