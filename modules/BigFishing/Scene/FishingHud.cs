@@ -136,7 +136,7 @@ public sealed class FishingHud : Behaviour
         var clockPill = KitUi.Panel(panel, "Clock", KitUi.Center, new Vector2(405f, 0f), new Vector2(150f, 90f), theme.Button, 45f, shadow: false);
         var clock = KitUi.Label(clockPill.Transform, "Clock time", "0:00", 50f, theme.ButtonText, true, KitUi.Center, Vector2.Zero, new Vector2(150f, 90f));
 
-        var netPill = KitUi.Panel(w, "In the net", KitUi.TopLeft, new Vector2(40f, -345f), new Vector2(250f, 100f), theme.Panel, 50f).Transform;
+        var netPill = KitUi.Panel(w, "In the net", KitUi.TopLeft, new Vector2(40f, -380f), new Vector2(250f, 100f), theme.Panel, 50f).Transform;
         KitUi.Label(netPill, "Net caption", "NET", 34f, theme.TextMuted, true, KitUi.Center, new Vector2(-55f, 0f), new Vector2(110f, 90f));
         var netText = KitUi.Label(netPill, "Net count", "0", 56f, theme.Text, true, KitUi.Center, new Vector2(60f, 0f), new Vector2(110f, 90f));
 
