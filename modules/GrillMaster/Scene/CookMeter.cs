@@ -11,8 +11,8 @@ namespace Zeltor.GrillMaster;
 /// </summary>
 public sealed class CookMeter : Behaviour
 {
-    public const float Width = 1f;
-    public static readonly Vector3 Offset = new(0f, 0.55f, -0.1f);
+    public const float Width = 1.2f;
+    public static readonly Vector3 Offset = new(0f, 0.6f, 0.45f);
 
     public FoodPiece? food;
     public Transform? downFill;
@@ -41,9 +41,11 @@ public sealed class CookMeter : Behaviour
         meter.food = food;
         var bars = KitShapes.Empty(root.Transform, "bars", Vector3.Zero).Transform;
         meter.bars = bars;
-        meter.downFill = Bar(bars, "grill face", -0.1f, out meter.downColor);
-        meter.upFill = Bar(bars, "top face", 0.1f, out meter.upColor);
-        var flame = KitShapes.Cone(bars, "flame", new Vector3(-Width * 0.5f - 0.13f, -0.1f, 0f), 0.14f, 0.2f, Backyard.Ember);
+        meter.downFill = Bar(bars, "grill face", -0.12f, out meter.downColor);
+        meter.upFill = Bar(bars, "top face", 0.12f, out meter.upColor);
+        var card = KitShapes.Box(bars, "card", new Vector3(-0.07f, 0f, 0.03f), new Vector3(Width + 0.42f, 0.56f, 0.02f), Color.FromHex("#FFFBEB"));
+        card.CastShadows = false;
+        var flame = KitShapes.Cone(bars, "flame", new Vector3(-Width * 0.5f - 0.15f, -0.12f, 0f), 0.16f, 0.22f, Backyard.Ember);
         flame.CastShadows = false;
         meter.facing = GrillLayout.ScreenFacing;
         bars.SceneObject.SetActive(false);
@@ -87,10 +89,10 @@ public sealed class CookMeter : Behaviour
 
     private static Transform Bar(Transform bars, string name, float y, out Material? color)
     {
-        var back = KitShapes.Box(bars, name + " back", new Vector3(0f, y, 0.01f), new Vector3(Width + 0.06f, 0.15f, 0.02f), Color.FromHex("#1F2937"));
+        var back = KitShapes.Box(bars, name + " back", new Vector3(0f, y, 0.01f), new Vector3(Width + 0.08f, 0.2f, 0.02f), Color.FromHex("#1F2937"));
         back.CastShadows = false;
         var pivot = KitShapes.Empty(bars, name, new Vector3(-Width * 0.5f, y, -0.01f)).Transform;
-        var fill = KitShapes.Box(pivot, "fill", new Vector3(Width * 0.5f, 0f, 0f), new Vector3(Width, 0.1f, 0.02f), Color.White);
+        var fill = KitShapes.Box(pivot, "fill", new Vector3(Width * 0.5f, 0f, 0f), new Vector3(Width, 0.13f, 0.02f), Color.White);
         fill.CastShadows = false;
         color = new Material("Cook meter " + name) { Unlit = true };
         fill.SharedMaterial = color;
