@@ -6,7 +6,8 @@ namespace Zeltor.FakeShop;
 /// <summary>
 /// A spray can: each <see cref="Spawn"/> puffs particles from its nozzle and leaves a paint piece where the spray
 /// meets a paintable surface. Paint comes at most every <see cref="MinInterval"/> seconds, and at most
-/// <see cref="MaxPieces"/> pieces exist: past that the oldest is moved to the new spot, so a long spray stays cheap.
+/// <see cref="MaxPieces"/> pieces exist, made while the scene loads: past that the oldest is moved to the new spot,
+/// so spraying makes nothing new and a long spray stays cheap.
 /// </summary>
 public sealed class SprayCan : Behaviour
 {
@@ -21,13 +22,19 @@ public sealed class SprayCan : Behaviour
     public SceneObject? sparayPiece;
 
     private readonly List<Transform> pieces = new(MaxPieces);
+    private readonly List<Transform> spare = new(MaxPieces);
     private int oldest;
     private float lastPaint = float.NegativeInfinity;
 
     /// <summary>The paint pieces this can has left, oldest first once full.</summary>
     public IReadOnlyList<Transform> Pieces => pieces;
 
-    protected override void OnCreate() => sprayParticle?.Stop();
+    protected override void OnCreate()
+    {
+        sprayParticle?.Stop();
+        if (sparayPiece == null) return;
+        for (int i = 0; i < MaxPieces; i++) spare.Add(EngineObject.Instantiate(sparayPiece).Transform);
+    }
 
     public void Spawn()
     {
@@ -38,7 +45,16 @@ public sealed class SprayCan : Behaviour
         Transform piece;
         if (pieces.Count < MaxPieces)
         {
-            piece = EngineObject.Instantiate(sparayPiece).Transform;
+            // One made while loading; a can given its piece after it was made makes them as it goes.
+            if (spare.Count > 0)
+            {
+                piece = spare[^1];
+                spare.RemoveAt(spare.Count - 1);
+            }
+            else
+            {
+                piece = EngineObject.Instantiate(sparayPiece).Transform;
+            }
             piece.SceneObject.SetActive(true);
             pieces.Add(piece);
         }
