@@ -1,0 +1,31 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.FindThekey;
+
+/// <summary>Keeps the camera high behind the player's digger, looking down on the sand ahead, easing after it.</summary>
+public sealed class FollowDigger : Behaviour
+{
+    public Transform? target;
+    public Vector3 offset = new(0f, 15f, -8f);
+    public Vector3 look = new(0f, 0f, 3f);
+    public float smoothTime = 0.25f;
+
+    private Vector3 velocity;
+
+    protected override void Start() => Snap();
+
+    public void Snap()
+    {
+        if (target == null) return;
+        Transform.Position = target.Position + offset;
+        Transform.LookAt(target.Position + look);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target == null) return;
+        Transform.Position = MathX.SmoothDamp(Transform.Position, target.Position + offset, ref velocity, smoothTime, Time.UnscaledDeltaTime);
+        Transform.LookAt(Transform.Position - offset + look);
+    }
+}
