@@ -1,0 +1,32 @@
+using System.Numerics;
+using Zeltor.Platform;
+
+namespace Zeltor.BeachBallRacer;
+
+/// <summary>Keeps the camera beside and above the course, level with the player's runner and looking ahead down both lanes.</summary>
+public sealed class FollowRace : Behaviour
+{
+    public Transform? target;
+    public Vector3 offset = new(-5f, 13f, -6f);
+    public Vector3 look = new(3f, 0f, 2.5f);
+    public float smoothTime = 0.3f;
+
+    private Vector3 velocity;
+
+    protected override void Start()
+    {
+        if (target == null) return;
+        Transform.Position = Anchor() + offset;
+        Transform.LookAt(Anchor() + look);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target == null) return;
+        Transform.Position = MathX.SmoothDamp(Transform.Position, Anchor() + offset, ref velocity, smoothTime, Time.UnscaledDeltaTime);
+        Transform.LookAt(Transform.Position - offset + look);
+    }
+
+    // Only along the course: the lanes stay where they are on the screen.
+    private Vector3 Anchor() => new(target!.Position.X, 0f, 0f);
+}
