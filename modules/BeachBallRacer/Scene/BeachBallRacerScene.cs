@@ -52,7 +52,12 @@ public static class BeachBallRacerScene
         stage.Prepare();
 
         Feedback(flow, player);
-        if (flow.Camera != null) flow.Camera.SceneObject.AddComponent<FollowRace>().target = player.Transform;
+        if (flow.Camera != null)
+        {
+            var follow = flow.Camera.SceneObject.AddComponent<FollowRace>();
+            follow.target = player.Transform;
+            follow.rival = rival.Transform;
+        }
         CourseTemplates.BuildAll();
     }
 
