@@ -55,18 +55,7 @@ public sealed class BigFishingBench : IBenchSuite
     /// <summary>The big haul with the stick held north: the net sweeps through the shoals and fills.</summary>
     private static void Sweep(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "BigFishing",
-            StoreName = "BigFishingBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 4);
-        var load = Stopwatch.StartNew();
-        host.Load(BigFishingModule.SceneName, BigFishingScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("BigFishing", BigFishingModule.SceneName, BigFishingScene.Build, 4, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 150f));
         host.RunScript(2);

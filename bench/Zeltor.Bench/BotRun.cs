@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zeltor.Game;
+using Zeltor.Platform;
 
 namespace Zeltor.Bench;
 
@@ -42,6 +43,27 @@ internal static class BotRun
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         if (code != 0 || lines.Length == 0) return null;
         return JsonDocument.Parse(lines[^1]).RootElement.Clone();
+    }
+
+    /// <summary>
+    /// A module's scene opened in a headless host of its own on the module's content, at a stored level (none: the
+    /// first), built and stepped once: <paramref name="startMs"/> is what that level start took.
+    /// </summary>
+    public static HeadlessHost OpenScene(string module, string scene, Action<Scene> build, int? level, out double startMs)
+    {
+        var host = new HeadlessHost(new EngineOptions
+        {
+            Seed = 1,
+            ContentRoot = ContentRoot(),
+            ContentModule = module,
+            StoreName = module + "Bench",
+        });
+        if (level != null) host.Engine.Store.SetInt("LEVEL", level.Value);
+        var load = System.Diagnostics.Stopwatch.StartNew();
+        host.Load(scene, build);
+        host.Step(1);
+        startMs = load.Elapsed.TotalMilliseconds;
+        return host;
     }
 
     /// <summary>The repository's content folder when run from a build, else the one next to the program.</summary>

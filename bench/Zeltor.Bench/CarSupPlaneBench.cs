@@ -23,18 +23,7 @@ public sealed class CarSupPlaneBench : IBenchSuite
 
     private static void Race(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = CarSupPlaneModule.ModuleName,
-            StoreName = "CarSupPlaneBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 3);
-        var load = Stopwatch.StartNew();
-        host.Load(CarSupPlaneModule.SceneName, CarSupPlaneScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene(CarSupPlaneModule.ModuleName, CarSupPlaneModule.SceneName, CarSupPlaneScene.Build, 3, out double start);
         host.Step(1);
         host.Engine.Input.Source = new CarSupPlaneBot();
         host.Step(2);

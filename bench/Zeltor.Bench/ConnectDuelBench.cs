@@ -26,17 +26,7 @@ public sealed class ConnectDuelBench : IBenchSuite
     /// <summary>Holds a three-link chain and circles the finger over the board: every frame moves the line's free end and sends the pointer-over events.</summary>
     private static void Chain(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "ConnectDuel",
-            StoreName = "ConnectDuel",
-        });
-        var load = Stopwatch.StartNew();
-        host.Load(ConnectDuelModule.SceneName, ConnectDuelScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("ConnectDuel", ConnectDuelModule.SceneName, ConnectDuelScene.Build, null, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 900f));
         host.RunScript(2);

@@ -27,18 +27,7 @@ public sealed class FindTheContrabandBench : IBenchSuite
     /// <summary>The biggest shipped car, parked: the dog works through its objects while nobody taps.</summary>
     private static void Search(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "FindTheContraband",
-            StoreName = "FindTheContrabandBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 5);
-        var load = Stopwatch.StartNew();
-        host.Load(FindTheContrabandModule.SceneName, FindTheContrabandScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("FindTheContraband", FindTheContrabandModule.SceneName, FindTheContrabandScene.Build, 5, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 150f));
         host.RunScript(2);

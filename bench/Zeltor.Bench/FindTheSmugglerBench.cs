@@ -25,18 +25,7 @@ public sealed class FindTheSmugglerBench : IBenchSuite
 
     private static void Shift(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "FindTheSmuggler",
-            StoreName = "FindTheSmugglerBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 3);
-        var load = Stopwatch.StartNew();
-        host.Load(FindTheSmugglerModule.SceneName, FindTheSmugglerScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("FindTheSmuggler", FindTheSmugglerModule.SceneName, FindTheSmugglerScene.Build, 3, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 700f));
         host.RunScript(2);

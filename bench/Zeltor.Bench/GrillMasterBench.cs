@@ -24,18 +24,7 @@ public sealed class GrillMasterBench : IBenchSuite
 
     private static void Busy(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "GrillMaster",
-            StoreName = "GrillMasterBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 3);
-        var load = Stopwatch.StartNew();
-        host.Load(GrillMasterModule.SceneName, GrillMasterScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("GrillMaster", GrillMasterModule.SceneName, GrillMasterScene.Build, 3, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 770f));
         host.RunScript(2);

@@ -24,18 +24,7 @@ public sealed class LetsBeCriminalsBench : IBenchSuite
 
     private static void Look(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "LetsBeCriminals",
-            StoreName = "LetsBeCriminalsBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 3);
-        var load = Stopwatch.StartNew();
-        host.Load(LetsBeCriminalsModule.SceneName, LetsBeCriminalsScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("LetsBeCriminals", LetsBeCriminalsModule.SceneName, LetsBeCriminalsScene.Build, 3, out double start);
         host.Script.Tap(new Vector2(270f, 700f));
         host.RunScript(2);
         // The first tap raises the binoculars; then the thumb sweeps the view to and fro over the street.

@@ -24,18 +24,7 @@ public sealed class MagicShowBench : IBenchSuite
 
     private static void Drawing(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "MagicShow",
-            StoreName = "MagicShowBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 4);
-        var load = Stopwatch.StartNew();
-        host.Load(MagicShowModule.SceneName, MagicShowScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("MagicShow", MagicShowModule.SceneName, MagicShowScene.Build, 4, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 700f));
         host.RunScript(4);

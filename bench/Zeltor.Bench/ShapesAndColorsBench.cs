@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Zeltor.Platform;
 using Zeltor.ShapesAndColors;
@@ -23,18 +22,7 @@ public sealed class ShapesAndColorsBench : IBenchSuite
 
     private static void Carry(BenchTable table)
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Seed = 1,
-            ContentRoot = BotRun.ContentRoot(),
-            ContentModule = "ShapesAndColors",
-            StoreName = "ShapesAndColorsBench",
-        });
-        host.Engine.Store.SetInt("LEVEL", 5);
-        var load = Stopwatch.StartNew();
-        host.Load(ShapesAndColorsModule.SceneName, ShapesAndColorsScene.Build);
-        host.Step(1);
-        double start = load.Elapsed.TotalMilliseconds;
+        using var host = BotRun.OpenScene("ShapesAndColors", ShapesAndColorsModule.SceneName, ShapesAndColorsScene.Build, 5, out double start);
         host.Step(1);
         host.Script.Tap(new Vector2(270f, 800f));
         host.RunScript(2);
