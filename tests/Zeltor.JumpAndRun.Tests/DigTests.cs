@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeltor.Kit;
 
 namespace Zeltor.JumpAndRun.Tests;
 

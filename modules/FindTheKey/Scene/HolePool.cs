@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zeltor.FindTheKey;
+using Zeltor.Kit;
 using Zeltor.Platform;
 
 namespace Zeltor.FindThekey;

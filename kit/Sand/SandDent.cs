@@ -1,6 +1,6 @@
 using Zeltor.Platform;
 
-namespace Zeltor.JumpAndRun;
+namespace Zeltor.Kit;
 
 /// <summary>On a dug hole: presses the hole into the sand surface each time the hole is put down.</summary>
 public sealed class SandDent : Behaviour

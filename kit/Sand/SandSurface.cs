@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zeltor.Platform;
 
-namespace Zeltor.FindThekey;
+namespace Zeltor.Kit;
 
 /// <summary>
 /// A field of loose sand drawn as one height-field mesh: <see cref="Dig"/> presses a bowl into it and darkens the sand
