@@ -75,6 +75,7 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
             var steady = new FrameStats(Math.Min(maxFrames, 1 << 16));
             var engine = context.Engine;
             int allocatingFrames = 0;
+            long compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
             double spawnMsMax = -1;
             PrintChanges(changes, frame, engine.Report);
             while (frame < maxFrames && !ended)
@@ -114,6 +115,8 @@ public sealed class HeadlessRunner(CliOptions options, SceneEntry entry, TextWri
                 w.WriteNumber("allocBytesPerFrame", allocs.MedianBytes);
                 w.WriteNumber("allocBytesMeanPerFrame", Math.Round(allocs.MeanBytes, 1));
                 w.WriteNumber("allocFrames", allocatingFrames);
+                // Methods compiled at run time while playing: code the precompiled image and the warm-up missed.
+                w.WriteNumber("jitMethods", System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore);
                 w.WriteNumber("liveObjects", engine.LiveObjectCount);
                 w.WriteString("stateHash", StateHasher.Hash(engine).ToString("x16", CultureInfo.InvariantCulture));
                 if (report.BuildError.Length > 0) w.WriteString("error", report.BuildError);

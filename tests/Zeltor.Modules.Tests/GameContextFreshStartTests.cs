@@ -38,6 +38,20 @@ public sealed class GameContextFreshStartTests
         Assert.False(firstEngine.IsAlive, $"{scene}: the closed game's engine is still referenced");
     }
 
+    [Fact]
+    public void GamesShareTheFrameworkSoOnlyOneIsOpenAtATime()
+    {
+        var modules = RegisteredScenes.All.Select(e => e.AssemblyName).Distinct().Take(2).ToArray();
+        var options = new GameContextOptions { Seed = 1, AssemblyDirectory = AppContext.BaseDirectory };
+        using (GameContext.Open(modules[0], null, options))
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => GameContext.Open(modules[1], null, options));
+            Assert.Contains("close it before opening another", error.Message);
+        }
+        using var next = GameContext.Open(modules[1], null, options);
+        next.Frame(1f / 60f);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (ulong Hash, SortedDictionary<string, string> Statics, WeakReference Engine) PlayAndClose(string assembly, string scene)
     {

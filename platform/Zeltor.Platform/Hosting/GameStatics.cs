@@ -34,12 +34,27 @@ internal sealed class GameStatics
     /// <summary>Captures the statics of a module and of every game assembly it references, directly or through another.</summary>
     public static GameStatics Capture(Assembly module, AssemblyLoadContext context)
     {
+        var assemblies = GameAssemblies(module, context);
+        return Capture(assemblies, assemblies);
+    }
+
+    /// <summary>A module and the game assemblies it references, directly or through another, as the context resolves them.</summary>
+    public static List<Assembly> GameAssemblies(Assembly module, AssemblyLoadContext context)
+    {
         var assemblies = new List<Assembly> { module };
         for (int i = 0; i < assemblies.Count; i++)
             foreach (var name in assemblies[i].GetReferencedAssemblies())
                 if (name.Name != null && ModuleLoadContext.IsGameAssembly(name.Name) && !assemblies.Exists(a => a.GetName().Name == name.Name))
                     assemblies.Add(context.LoadFromAssemblyName(name));
+        return assemblies;
+    }
 
+    /// <summary>
+    /// Captures the statics of the types of <paramref name="assemblies"/>, with the closed generic bases they derive
+    /// from when those come from one of <paramref name="owners"/> (a singleton base of the framework over a module type).
+    /// </summary>
+    public static GameStatics Capture(IReadOnlyList<Assembly> assemblies, IReadOnlyList<Assembly> owners)
+    {
         var found = new List<Type>();
         var seen = new HashSet<Type>();
         foreach (var assembly in assemblies)
@@ -47,7 +62,7 @@ internal sealed class GameStatics
             {
                 if (!type.ContainsGenericParameters) Add(type, found, seen);
                 for (var b = type.BaseType; b != null; b = b.BaseType)
-                    if (b.IsConstructedGenericType && !b.ContainsGenericParameters && assemblies.Contains(b.Assembly))
+                    if (b.IsConstructedGenericType && !b.ContainsGenericParameters && owners.Contains(b.Assembly))
                         Add(b, found, seen);
             }
 

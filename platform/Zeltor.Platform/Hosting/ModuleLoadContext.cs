@@ -4,13 +4,15 @@ using System.Runtime.Loader;
 namespace Zeltor.Platform;
 
 /// <summary>
-/// The load context holding the framework, the kit and one module, loaded once per process and kept: its code stays
-/// precompiled and tiered across opens. Each open starts its process-wide state fresh through <see cref="GameStatics"/>.
+/// The load context holding one module, loaded once per process and kept: its code stays precompiled and tiered
+/// across opens. The framework and the kit live once in the default context, shared by every module, so their
+/// precompiled code is used. Each open starts the process-wide state of the module, the framework and the kit fresh
+/// through <see cref="GameStatics"/>.
 /// </summary>
 internal sealed class ModuleLoadContext : AssemblyLoadContext
 {
-    // Shared with the host: the contract types must be the same types on both sides.
-    private static readonly HashSet<string> Shared = new(StringComparer.OrdinalIgnoreCase)
+    // Shared with the host: the contract types must be the same types on both sides. Their statics are the host's.
+    private static readonly HashSet<string> Host = new(StringComparer.OrdinalIgnoreCase)
     {
         "Zeltor.Platform", "Zeltor.Platform.Desktop", "Jitter2", "Raylib-cs",
     };
@@ -18,17 +20,28 @@ internal sealed class ModuleLoadContext : AssemblyLoadContext
     private static readonly Dictionary<string, ModuleLoadContext> Kept = new(StringComparer.Ordinal);
     private static readonly Lock KeptLock = new();
 
+    // The framework's and the kit's statics, one capture per assembly, taken before any game code ran in it.
+    private static readonly Dictionary<string, GameStatics> SharedStatics = new(StringComparer.Ordinal);
+    private static bool sharedUsed;
+    private static ModuleLoadContext? openGame;
+
     private readonly string directory;
     private readonly GameStatics statics;
     private bool used;
-    private bool gameOpen;
 
     private ModuleLoadContext(string assemblyName, string directory)
         : base($"game:{assemblyName}", isCollectible: false)
     {
         this.directory = directory;
         ModuleAssembly = LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll"));
-        statics = GameStatics.Capture(ModuleAssembly, this);
+        var assemblies = GameStatics.GameAssemblies(ModuleAssembly, this);
+        foreach (var assembly in assemblies)
+        {
+            var name = assembly.GetName().Name!;
+            if (IsSharedGameAssembly(name) && !SharedStatics.ContainsKey(name))
+                SharedStatics.Add(name, GameStatics.Capture([assembly], assemblies.Where(a => IsSharedGameAssembly(a.GetName().Name!)).ToList()));
+        }
+        statics = GameStatics.Capture(assemblies.Where(a => !IsSharedGameAssembly(a.GetName().Name!)).ToList(), assemblies);
     }
 
     public Assembly ModuleAssembly { get; }
@@ -49,35 +62,58 @@ internal sealed class ModuleLoadContext : AssemblyLoadContext
     }
 
     /// <summary>
-    /// Starts a game: every process-wide value of the context's game assemblies is as a fresh process has it. Only
-    /// one game of a module is open at a time, since they would share those values.
+    /// Starts a game: every process-wide value of the module, the framework and the kit is as a fresh process has it.
+    /// One game is open in the process at a time, since games share the framework's and the kit's values.
     /// </summary>
     public void BeginGame()
     {
-        if (gameOpen) throw new InvalidOperationException($"{Name} already has a game open; close it before opening another");
-        if (used) statics.Reset();
-        used = gameOpen = true;
+        lock (KeptLock)
+        {
+            if (openGame != null)
+                throw new InvalidOperationException($"{openGame.Name} has a game open; close it before opening another");
+            if (sharedUsed) ResetShared();
+            if (used) statics.Reset();
+            used = sharedUsed = true;
+            openGame = this;
+        }
     }
 
     /// <summary>Ends the game: its statics go back to a fresh process's at once, so nothing of the closed world stays reachable.</summary>
     public void EndGame()
     {
-        statics.Reset();
-        used = gameOpen = false;
+        lock (KeptLock)
+        {
+            statics.Reset();
+            ResetShared();
+            used = sharedUsed = false;
+            if (openGame == this) openGame = null;
+        }
     }
 
     /// <summary>Notes that game code ran outside a game (a module read for the hub), so the next game starts by resetting.</summary>
-    public void Touch() => used = true;
+    public void Touch()
+    {
+        lock (KeptLock) used = sharedUsed = true;
+    }
+
+    private static void ResetShared()
+    {
+        foreach (var shared in SharedStatics.Values) shared.Reset();
+    }
 
     protected override Assembly? Load(AssemblyName assemblyName)
     {
         var name = assemblyName.Name;
-        if (name == null || Shared.Contains(name)) return null;
+        if (name == null || !IsGameAssembly(name) || IsSharedGameAssembly(name)) return null;
         var path = Path.Combine(directory, name + ".dll");
-        return File.Exists(path) && IsGameAssembly(name) ? LoadFromAssemblyPath(path) : null;
+        return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
     }
 
-    /// <summary>Our own assemblies are isolated; system and third-party ones come from the default context.</summary>
+    /// <summary>Our own assemblies (the framework, the kit, the modules), whose statics start fresh with every game.</summary>
     public static bool IsGameAssembly(string name) =>
-        (name.StartsWith("Zeltor.", StringComparison.Ordinal) || name == "ZeltorFramework") && !Shared.Contains(name);
+        (name.StartsWith("Zeltor.", StringComparison.Ordinal) || name == "ZeltorFramework") && !Host.Contains(name);
+
+    /// <summary>The framework and the kit's libraries: loaded once in the default context and used by every module.</summary>
+    public static bool IsSharedGameAssembly(string name) =>
+        name is "ZeltorFramework" or "Zeltor.Kit" || name.StartsWith("Zeltor.Kit.", StringComparison.Ordinal);
 }
