@@ -60,6 +60,9 @@ public sealed partial class Digger : Behaviour
     private readonly List<Collider> freeWays = new(16);
     private Vector3 lastHole;
     private bool dugAny;
+    private long preparedStep = -1;
+    private long placedAtStep = -1;
+    private bool settled;
 
     /// <summary>Raised (every frame once due) while the digger stands in a free way.</summary>
     public event Action? OnEnterFreeWay;
@@ -80,6 +83,34 @@ public sealed partial class Digger : Behaviour
 
     public CharacterController? Controller => characterController;
 
+    /// <summary>
+    /// Whether the digger knows where it stands since it was last put down: a physics step has told it the volumes it
+    /// is in, and the free-way event that follows is due (once true it stays so until it is put down again). Its
+    /// controller waits for this before it steers, so a run starts from the same state however soon play starts after
+    /// the level is built.
+    /// </summary>
+    public bool Settled
+    {
+        get
+        {
+            if (settled) return true;
+            var clock = Engine.Require().Time;
+            if (clock.FixedStepCount <= placedAtStep + 1) return false;
+            float now = clock.GameTime;
+            settled = !(shouldEmitEnterFreeWay && now <= timeToEmitEnterFreeWayEvent) && !(shouldEmitOutFreeWay && now <= timeToEmitFreeWayEvent);
+            return settled;
+        }
+    }
+
+    /// <summary>Puts the digger down at <paramref name="position"/>, facing forward; it is settled again after the next physics steps.</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        Transform.Position = position;
+        Transform.Rotation = Quaternion.Identity;
+        placedAtStep = Engine.Require().Time.FixedStepCount;
+        settled = false;
+    }
+
     protected override void OnCreate()
     {
         characterController = GetComponent<CharacterController>();
@@ -92,11 +123,27 @@ public sealed partial class Digger : Behaviour
         OnExitFreeWay += BackInSand;
     }
 
+    // What changes the world (the free-way events that set the speeds, the holes dug) runs on the physics steps, as
+    // the moves do, so a run plays out the same whatever the frame rate: a replay then follows the play it was
+    // recorded from. Only the looks run per frame.
+    protected override void FixedUpdate() => PrepareStep();
+
+    /// <summary>
+    /// This physics step's free-way events and digging, once per step: the controllers call it before they move, so
+    /// the speed they read and the hole left behind do not depend on the order the components run in.
+    /// </summary>
+    public void PrepareStep()
+    {
+        long step = Engine.Require().Time.FixedStepCount;
+        if (step == preparedStep) return;
+        preparedStep = step;
+        EmitPendingFreeWayEvents();
+        if (insideSand && canDig && step % 10 != 0 && Moving) Dig();
+    }
+
     protected override void Update()
     {
-        EmitPendingFreeWayEvents();
-        var velocity = characterController?.Velocity ?? Vector3.Zero;
-        if (velocity.LengthSquared() == 0f)
+        if (!Moving)
         {
             animatorController?.SetState(AnimatorController.Idle);
             return;
@@ -113,8 +160,9 @@ public sealed partial class Digger : Behaviour
         {
             rig.Weight = 0f;
         }
-        if (insideSand && canDig && Time.FrameCount % 10 != 0) Dig();
     }
+
+    private bool Moving => (characterController?.Velocity ?? Vector3.Zero).LengthSquared() > 0f;
 
     public void Move(Vector3 d) => characterController?.Move(d);
 

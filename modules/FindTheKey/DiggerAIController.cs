@@ -29,6 +29,9 @@ public sealed class DiggerAIController : Behaviour
     protected override void FixedUpdate()
     {
         if (digger == null) return;
+        digger.PrepareStep();
+        // The replay starts, as the run it replays did, once the digger knows where it stands.
+        if (!digger.Settled) return;
         var d = dataIA.Read();
         digger.Rotate(d);
         digger.Move(d * (EffectiveSpeed * Time.FixedDeltaTime));

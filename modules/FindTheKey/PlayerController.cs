@@ -39,6 +39,9 @@ public sealed class PlayerController : Behaviour
     protected override void FixedUpdate()
     {
         if (player == null) return;
+        player.PrepareStep();
+        // The run (and its recording) starts once the digger knows where it stands.
+        if (!player.Settled) return;
         if (!Input.GetPointer() || joystick == null)
         {
             player.Move(Vector3.Zero);

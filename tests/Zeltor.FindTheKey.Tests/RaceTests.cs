@@ -29,6 +29,12 @@ public sealed class RaceTests : FindTheKeyTest
         Assert.Equal(GameState.WIN, StepUntilEnded(60 * 40));
         Assert.True(Player.HasKey);
         Assert.False(Rival.HasKey);
+
+        // The camera stays on the door the race ended at (the finger off the screen, so no next level).
+        UseScript();
+        var framed = Camera.Transform.Position;
+        Step(90);
+        Assert.Equal(framed, Camera.Transform.Position);
     }
 
     [Fact]

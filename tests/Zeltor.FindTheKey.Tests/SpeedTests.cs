@@ -64,6 +64,8 @@ public sealed class SpeedTests : FindTheKeyTest
         // The level is not built yet: the block puts the player in open sand, away from its pit.
         Engine.Scenes.ActiveScene.FindTemplate("Block.Small")!.GetComponent<SandBlock>()!.playerStart = new Vector3(-1.5f, 0f, 4f);
         Step(2);
+        // The opponent stays put, so every hole would be the player's.
+        GiveRival([0f, 0f, 1f]);
         Assert.False(Player.CanDig);
         TapToPlay();
         var digs = Count(Player.onDig);

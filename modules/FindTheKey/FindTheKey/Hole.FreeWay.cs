@@ -39,10 +39,11 @@ public sealed partial class Hole
             if (other.CompareTag(PlayerTag)) opening = true;
         }
 
-        protected override void Update()
+        // The volume grows on the physics steps, so the diggers meet it at the same point of a run at any frame rate.
+        protected override void FixedUpdate()
         {
             if (!opening) return;
-            float step = (1f - ClosedScale) * Time.DeltaTime / OpenDuration;
+            float step = (1f - ClosedScale) * Time.FixedDeltaTime / OpenDuration;
             SetOpenness(MathF.Min(1f, openness + step));
             if (openness >= 1f) opening = false;
         }

@@ -37,7 +37,8 @@ public sealed partial class Hole : Behaviour
         freeWay.Enabled = false;
         way?.Close();
         pending.Kill();
-        pending = Tween.DelayedCall(delayToCollide, enableFreeWay!, ignoreTimeScale: true).SetOwner(this);
+        // Counted on the physics steps, as the diggers move, so a hole opens at the same point of a run at any frame rate.
+        pending = Tween.DelayedCall(delayToCollide, enableFreeWay!, ignoreTimeScale: true).SetUpdate(UpdateType.Fixed, true).SetOwner(this);
     }
 
     protected override void OnDisable() => pending.Kill();

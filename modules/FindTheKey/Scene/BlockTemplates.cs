@@ -45,8 +45,8 @@ internal static class BlockTemplates
     private static readonly RivalKind[] Rivals =
     [
         new("Rival.Slow", "01-slow", 5f),
-        new("Rival.Steady", "02-steady", 5f),
-        new("Rival.Fast", "03-fast", 5f),
+        new("Rival.Steady", "02-steady", 6f),
+        new("Rival.Fast", "03-fast", 7f),
     ];
 
     public static void BuildAll()

@@ -19,6 +19,7 @@ public sealed class DigStage : KitStage
     public Digger? rival;
     public DiggerAIController? ai;
     public DigHud? hud;
+    public FollowDigger? follow;
     public IReadOnlyList<DigRecording> recordings = [];
 
     /// <summary>Where a recorded run is written at the end of the level; null in ordinary play.</summary>
@@ -88,6 +89,7 @@ public sealed class DigStage : KitStage
         if (ai != null) ai.Enabled = false;
         if (player != null) player.Enabled = false;
         if (rival != null) rival.Enabled = false;
+        follow?.Hold();
         if (recordTo != null && controller != null) DigRecording.From(controller.recordInputData).Save(recordTo);
     }
 
@@ -115,9 +117,7 @@ public sealed class DigStage : KitStage
 
     private static void Place(Digger? digger, Vector3 at)
     {
-        if (digger == null) return;
-        digger.Transform.Position = new Vector3(at.X, DiggerBuilder.OriginHeight, at.Z);
-        digger.Transform.Rotation = Quaternion.Identity;
+        digger?.PlaceAt(new Vector3(at.X, DiggerBuilder.OriginHeight, at.Z));
     }
 
     private void KeyTaken(Digger carrier, bool isPlayer)

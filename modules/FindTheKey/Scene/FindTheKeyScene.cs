@@ -61,7 +61,11 @@ public static class FindTheKeyScene
         flow.LoseOn(rival.onOpenDoor, DigStage.LossRivalDoor);
 
         Feedback(flow, player);
-        if (flow.Camera != null) flow.Camera.SceneObject.AddComponent<FollowDigger>().target = player.Transform;
+        if (flow.Camera != null)
+        {
+            stage.follow = flow.Camera.SceneObject.AddComponent<FollowDigger>();
+            stage.follow.target = player.Transform;
+        }
         BlockTemplates.BuildAll();
     }
 

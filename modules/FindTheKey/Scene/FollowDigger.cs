@@ -12,6 +12,13 @@ public sealed class FollowDigger : Behaviour
     public float smoothTime = 0.25f;
 
     private Vector3 velocity;
+    private bool held;
+
+    /// <summary>Whether the camera has stopped where it is (the level is over).</summary>
+    public bool Held => held;
+
+    /// <summary>Stops following: the camera stays on the door the race ended at instead of trailing the digger through it.</summary>
+    public void Hold() => held = true;
 
     protected override void Start() => Snap();
 
@@ -24,7 +31,7 @@ public sealed class FollowDigger : Behaviour
 
     protected override void LateUpdate()
     {
-        if (target == null) return;
+        if (target == null || held) return;
         Transform.Position = MathX.SmoothDamp(Transform.Position, target.Position + offset, ref velocity, smoothTime, Time.UnscaledDeltaTime);
         Transform.LookAt(Transform.Position - offset + look);
     }
