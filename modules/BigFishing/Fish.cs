@@ -25,6 +25,8 @@ public sealed class Fish : Behaviour
     protected override void OnCreate()
     {
         if (animator == null) return;
+        // Reading the graph's layers binds the animator now, while the level is built, not in the frame it wakes.
+        _ = animator.LayerCount;
         animator.Enabled = false;
         wake = WakeAnimator;
         Tween.DelayedCall(Rng.Range(0f, MaxAnimationDelay), wake, ignoreTimeScale: true);

@@ -59,6 +59,7 @@ public sealed class FishingStage : KitStage
         FindObjectsOfType(hazards);
         shoals.Clear();
         FindObjectsOfType(shoals);
+        for (int i = 0; i < shoals.Count; i++) shoals[i].Spawn();
         timeLeft = plan?.timeLimit ?? 90f;
         delivered = 0;
         if (goal != null)

@@ -24,9 +24,6 @@ public sealed class Shoal : Behaviour
     /// <summary>Degrees per second a fish turns at most.</summary>
     public float turnRate = 120f;
 
-    /// <summary>Fish each school adds to the water per frame until it is whole.</summary>
-    public const int SpawnPerFrame = 2;
-
     private readonly List<Fish> fishes = new();
     private float[] baseSpeed = [];
     private float[] phase = [];
@@ -34,20 +31,20 @@ public sealed class Shoal : Behaviour
 
     public IReadOnlyList<Fish> Fishes => fishes;
 
+    /// <summary>True once every fish of the school is in the water.</summary>
+    public bool Spawned => fishes.Count >= baseSpeed.Length;
+
     protected override void OnCreate()
     {
         baseSpeed = new float[Math.Max(0, count)];
         phase = new float[baseSpeed.Length];
     }
 
-    /// <summary>True once every fish of the school is in the water.</summary>
-    public bool Spawned => fishes.Count >= baseSpeed.Length;
-
-    // The school comes in a few fish a frame while the level starts, so no single frame pays for a whole bay of fish.
-    private void SpawnSome()
+    /// <summary>Puts the whole school in the water; called while the level is built, so no frame of play pays for making fish.</summary>
+    public void Spawn()
     {
         if (species == null) return;
-        for (int n = 0; n < SpawnPerFrame && fishes.Count < baseSpeed.Length; n++)
+        while (fishes.Count < baseSpeed.Length)
         {
             int i = fishes.Count;
             var at = Rng.InsideUnitCircle * radius;
@@ -66,7 +63,6 @@ public sealed class Shoal : Behaviour
 
     protected override void Update()
     {
-        if (!Spawned) SpawnSome();
         var home = Transform.Position;
         bool hasBoat = boat != null;
         var bow = Vector3.Zero;
