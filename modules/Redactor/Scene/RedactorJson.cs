@@ -1,0 +1,7 @@
+using System.Text.Json.Serialization;
+
+namespace Zeltor.Redactor;
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(WallLayout))]
+internal sealed partial class RedactorJson : JsonSerializerContext;
