@@ -11,7 +11,7 @@ namespace Zeltor.Redactor;
 public sealed class RedactorBot : KitBot
 {
     /// <summary>How near (in world units ahead of the clown) a wall must come before the bot starts tapping it.</summary>
-    public const float Reach = 9f;
+    public const float Reach = 6f;
 
     private const int TapGap = 5;
 

@@ -79,6 +79,8 @@ internal static class RingTemplates
         }
         KitShapes.Box(gate.Transform, "Arch", new Vector3(0f, 3.55f, 0f), new Vector3(4.45f, 0.35f, 0.35f), CircusColors.Gold);
         KitShapes.Box(gate.Transform, "Backdrop", new Vector3(0f, 1.6f, 0.6f), new Vector3(2.2f, 3.2f, 0.1f), CircusColors.Navy);
+        JesterPuppet.Build(gate.Transform, new Vector3(-2.75f, 2.3f, -0.4f), CircusColors.Red, CircusColors.Gold);
+        JesterPuppet.Build(gate.Transform, new Vector3(2.75f, 2.3f, -0.4f), Color.FromHex("#2563EB"), CircusColors.Red);
         var sign = new SceneObject("Sign", gate.Transform).AddComponent<TextMesh>();
         sign.Transform.LocalPosition = new Vector3(0f, 4.15f, 0f);
         sign.Text = "EXIT";
