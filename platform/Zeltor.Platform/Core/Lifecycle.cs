@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeltor.Platform;
 
 /// <summary>Runs the component lifecycle: creation, enabling, starting, the frame lists, disabling and destruction, in a deterministic order.</summary>
@@ -125,7 +127,8 @@ internal sealed class Lifecycle
     public void RunStarts()
     {
         int n = pendingStart.Count;
-        if (n > 1) pendingStart.Sort(0, n, BySequence.Instance);
+        // A span sorted with a cached comparison: sorting a list with a comparer makes a delegate on every call.
+        if (n > 1) CollectionsMarshal.AsSpan(pendingStart)[..n].Sort(BySequence);
         for (int i = 0; i < n; i++)
         {
             var b = pendingStart[i];
@@ -342,10 +345,5 @@ internal sealed class Lifecycle
         allObjects.RemoveAll(static o => o.IsDestroyedForGood);
     }
 
-    private sealed class BySequence : IComparer<Behaviour>
-    {
-        public static readonly BySequence Instance = new();
-
-        public int Compare(Behaviour? x, Behaviour? y) => x!.Sequence.CompareTo(y!.Sequence);
-    }
+    private static readonly Comparison<Behaviour> BySequence = static (x, y) => x.Sequence.CompareTo(y.Sequence);
 }

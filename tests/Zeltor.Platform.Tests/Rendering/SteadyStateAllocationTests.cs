@@ -82,4 +82,40 @@ public sealed class SteadyStateAllocationTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.True(EngineObject.FindFirstObjectOfType<ParticleSystem>()!.ParticleCount > 0);
     }
+
+    private sealed class Waiting : Behaviour
+    {
+        public int Starts;
+
+        protected internal override void Start() => Starts++;
+    }
+
+    // Objects made switched off and first switched on in play start in a batch at the next frame's start.
+    [Fact]
+    public void StartingSeveralBehavioursSwitchedOnInPlayAllocatesNothing()
+    {
+        var waiting = new List<Waiting>();
+        host.Load("s", _ =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var o = new SceneObject("Waiting" + i);
+                waiting.Add(o.AddComponent<Waiting>());
+                o.SetActive(false);
+            }
+        });
+        host.Step(30);
+        // The first batch grows the lists; the one measured starts behaviours that never started.
+        waiting[0].SceneObject.SetActive(true);
+        waiting[1].SceneObject.SetActive(true);
+        host.Step(2);
+
+        for (int i = 2; i < 6; i++) waiting[i].SceneObject.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(waiting, w => Assert.Equal(1, w.Starts));
+    }
 }
