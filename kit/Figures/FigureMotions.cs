@@ -12,7 +12,8 @@ public static class FigureMotions
     public const int FirstCustom = 1000;
 
     private static readonly Dictionary<int, FigureMotion> ByHash = new();
-    private static readonly Dictionary<FigureMotion, FigurePoser> Posers = new();
+    // Keyed by the motion's number: a lookup by the enum itself boxes it in precompiled code, once per figure per frame.
+    private static readonly Dictionary<int, FigurePoser> Posers = new();
     private static readonly Dictionary<string, FigureMotion> Custom = new(StringComparer.Ordinal);
 
     static FigureMotions()
@@ -45,7 +46,7 @@ public static class FigureMotions
     public static FigureMotion For(string stateName) => For(AnimatorHash.Of(stateName));
 
     /// <summary>The poser that draws <paramref name="motion"/>; a motion nobody defined stands idle.</summary>
-    public static FigurePoser PoserOf(FigureMotion motion) => Posers.GetValueOrDefault(motion, FigurePoses.Idle);
+    public static FigurePoser PoserOf(FigureMotion motion) => Posers.GetValueOrDefault((int)motion, FigurePoses.Idle);
 
     /// <summary>Teaches the figures another state name (a module's own state) for a motion they already know.</summary>
     public static void Register(string stateName, FigureMotion motion) => ByHash[AnimatorHash.Of(stateName)] = motion;
@@ -64,7 +65,7 @@ public static class FigureMotions
             motion = (FigureMotion)(FirstCustom + Custom.Count);
             Custom[name] = motion;
         }
-        Posers[motion] = poser;
+        Posers[(int)motion] = poser;
         if (stateNames.Length == 0) Register(name, motion);
         foreach (var state in stateNames) Register(state, motion);
         return motion;
@@ -72,7 +73,7 @@ public static class FigureMotions
 
     private static void Add(FigureMotion motion, FigurePoser poser, params string[] names)
     {
-        Posers[motion] = poser;
+        Posers[(int)motion] = poser;
         foreach (var n in names) ByHash[AnimatorHash.Of(n)] = motion;
     }
 }

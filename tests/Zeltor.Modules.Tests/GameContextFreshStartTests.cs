@@ -114,7 +114,7 @@ public sealed class GameContextFreshStartTests
     {
         protected override Assembly? Load(AssemblyName name)
         {
-            if (name.Name == null || !ModuleLoadContext.IsGameAssembly(name.Name)) return null;
+            if (name.Name == null || !LoadedModule.IsGameAssembly(name.Name)) return null;
             var path = Path.Combine(AppContext.BaseDirectory, name.Name + ".dll");
             return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
         }

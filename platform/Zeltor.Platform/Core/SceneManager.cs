@@ -90,7 +90,7 @@ public sealed class SceneManager
             engine.Lifecycle.EndBatch();
         }
         // Copy plans are made now, while the scene loads, so the first spawn in play does not make them.
-        foreach (var template in scene.Templates) CopyPlan.PrepareFor(template);
+        CopyPlan.PrepareFor(scene.Templates);
         LoadCount++;
         SceneLoaded?.Invoke(scene);
     }

@@ -3,19 +3,19 @@ using System.Reflection;
 namespace Zeltor.Platform;
 
 /// <summary>
-/// One opened module: the module's load context (kept for the process, its process-wide state started fresh on every
-/// open), its own engine and store. Closing it destroys every scene, persistent objects included.
+/// One opened module: the module (loaded once for the process, its process-wide state started fresh on every open),
+/// its own engine and store. Closing it destroys every scene, persistent objects included.
 /// </summary>
 public sealed class GameContext : IDisposable
 {
-    private readonly ModuleLoadContext? loadContext;
+    private readonly LoadedModule? loaded;
 
-    private GameContext(IGameModule module, ModuleScene entry, Engine engine, ModuleLoadContext? loadContext)
+    private GameContext(IGameModule module, ModuleScene entry, Engine engine, LoadedModule? loaded)
     {
         Module = module;
         Entry = entry;
         Engine = engine;
-        this.loadContext = loadContext;
+        this.loaded = loaded;
     }
 
     public IGameModule Module { get; }
@@ -28,12 +28,12 @@ public sealed class GameContext : IDisposable
     public static GameContext Open(string assemblyName, string? sceneName, GameContextOptions options)
     {
         var directory = options.AssemblyDirectory ?? AppContext.BaseDirectory;
-        var alc = options.Isolated ? ModuleLoadContext.For(assemblyName, directory) : null;
-        alc?.BeginGame();
+        var loaded = options.Isolated ? LoadedModule.For(assemblyName, directory) : null;
+        loaded?.BeginGame();
         Engine? engine = null;
         try
         {
-            var module = CreateModule(alc?.ModuleAssembly ?? Assembly.Load(assemblyName));
+            var module = CreateModule(loaded?.Assembly ?? Assembly.Load(assemblyName));
             var entry = sceneName == null
                 ? module.Scenes[0]
                 : module.Scenes.FirstOrDefault(s => s.Name == sceneName)
@@ -49,7 +49,7 @@ public sealed class GameContext : IDisposable
             });
             if (module.Json is { } json) engine.Content.AddJsonContext(json);
             foreach (var s in module.Scenes) engine.Scenes.Register(s.Name, s.Build);
-            var context = new GameContext(module, entry, engine, alc);
+            var context = new GameContext(module, entry, engine, loaded);
             options.BeforeLoad?.Invoke(context);
             engine.Scenes.Load(entry.Name);
             return context;
@@ -57,7 +57,7 @@ public sealed class GameContext : IDisposable
         catch
         {
             engine?.Dispose();
-            alc?.EndGame();
+            loaded?.EndGame();
             throw;
         }
     }
@@ -65,9 +65,9 @@ public sealed class GameContext : IDisposable
     /// <summary>Reads a module's name and scenes (titles, pitches); its next open starts fresh all the same.</summary>
     public static IGameModule Describe(string assemblyName, string? directory = null)
     {
-        var alc = ModuleLoadContext.For(assemblyName, directory ?? AppContext.BaseDirectory);
-        alc.Touch();
-        var module = CreateModule(alc.ModuleAssembly);
+        var loaded = LoadedModule.For(assemblyName, directory ?? AppContext.BaseDirectory);
+        loaded.Touch();
+        var module = CreateModule(loaded.Assembly);
         // Plain records: what the hub shows, with no way into a game that has not been opened.
         var scenes = module.Scenes.Select(s => s with { Build = static _ => { }, CreateBot = s.CreateBot == null ? null : DescribedBot }).ToArray();
         return new ModuleDescription(module.Name, scenes);
@@ -93,7 +93,7 @@ public sealed class GameContext : IDisposable
     {
         if (Engine.IsDisposed) return;
         Engine.Dispose();
-        loadContext?.EndGame();
+        loaded?.EndGame();
     }
 
     private sealed record ModuleDescription(string Name, IReadOnlyList<ModuleScene> Scenes) : IGameModule;

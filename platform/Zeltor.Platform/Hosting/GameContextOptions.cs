@@ -14,7 +14,7 @@ public sealed class GameContextOptions
     /// <summary>Folder of the module assemblies; the program's folder when null.</summary>
     public string? AssemblyDirectory { get; init; }
 
-    /// <summary>Load the framework, kit and module into their own collectible context (the default). Off, they load into the caller's.</summary>
+    /// <summary>Start the module's, the framework's and the kit's statics fresh, one game at a time (the default). Off, the caller's statics are used as they are.</summary>
     public bool Isolated { get; init; } = true;
 
     public bool Headless { get; init; } = true;

@@ -44,7 +44,7 @@ internal sealed class GameStatics
         var assemblies = new List<Assembly> { module };
         for (int i = 0; i < assemblies.Count; i++)
             foreach (var name in assemblies[i].GetReferencedAssemblies())
-                if (name.Name != null && ModuleLoadContext.IsGameAssembly(name.Name) && !assemblies.Exists(a => a.GetName().Name == name.Name))
+                if (name.Name != null && LoadedModule.IsGameAssembly(name.Name) && !assemblies.Exists(a => a.GetName().Name == name.Name))
                     assemblies.Add(context.LoadFromAssemblyName(name));
         return assemblies;
     }

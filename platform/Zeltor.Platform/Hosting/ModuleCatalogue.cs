@@ -15,7 +15,7 @@ public static class ModuleCatalogue
         foreach (var file in Directory.GetFiles(directory, "*.dll"))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            if (!ModuleLoadContext.IsGameAssembly(name)) continue;
+            if (!LoadedModule.IsGameAssembly(name)) continue;
             if (HasModuleAttribute(file)) found.Add(name);
         }
         found.Sort(StringComparer.Ordinal);

@@ -25,27 +25,35 @@ internal sealed class CopyPlan
 
     public static CopyPlan For(Type type) => Plans.Get(type);
 
-    /// <summary>Makes the plans of every component in a hierarchy ahead of its first copy.</summary>
-    public static void PrepareFor(SceneObject root)
+    /// <summary>Makes the plans of every component in the hierarchies ahead of their first copy, compiled, on several threads.</summary>
+    public static void PrepareFor(IEnumerable<SceneObject> roots)
+    {
+        var types = new HashSet<Type>();
+        foreach (var root in roots) Collect(root, types);
+        Parallel.ForEach(types, type => For(type));
+    }
+
+    private static void Collect(SceneObject root, HashSet<Type> types)
     {
         foreach (var c in root.Components)
-            if (c is not Transform) For(c.GetType());
-        foreach (var child in root.Transform.Children) PrepareFor(child.SceneObject);
+            if (c is not Transform) types.Add(c.GetType());
+        foreach (var child in root.Transform.Children) Collect(child.SceneObject, types);
     }
 
     private static CopyPlan Build(Type type)
     {
         var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
                    ?? throw new InvalidOperationException($"{type.Name} cannot be instantiated: it has no parameterless constructor");
-        var create = new DynamicMethod("Create" + type.Name, typeof(Component), Type.EmptyTypes, type, skipVisibility: true);
-        var il = create.GetILGenerator();
-        il.Emit(OpCodes.Newobj, ctor);
-        il.Emit(OpCodes.Ret);
-
         var copy = new DynamicMethod("Copy" + type.Name, typeof(void), [typeof(Component), typeof(Component), typeof(CopyMap)], type, skipVisibility: true);
-        il = copy.GetILGenerator();
+        var il = copy.GetILGenerator();
         var src = il.DeclareLocal(type);
         var dst = il.DeclareLocal(type);
+        // Called with nothing, it returns at once: how the plan gets compiled while the scene loads instead of in play.
+        var copying = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Brtrue_S, copying);
+        il.Emit(OpCodes.Ret);
+        il.MarkLabel(copying);
         il.Emit(OpCodes.Ldarg_0);
         il.Emit(OpCodes.Castclass, type);
         il.Emit(OpCodes.Stloc, src);
@@ -54,8 +62,27 @@ internal sealed class CopyPlan
         il.Emit(OpCodes.Stloc, dst);
         foreach (var field in CopiedFields(type)) CopyField(il, field, src, dst);
         il.Emit(OpCodes.Ret);
-        return new CopyPlan(create.CreateDelegate<Func<Component>>(), copy.CreateDelegate<Action<Component, Component, CopyMap>>());
+        var copyDelegate = copy.CreateDelegate<Action<Component, Component, CopyMap>>();
+        copyDelegate(null!, null!, null!);
+        return new CopyPlan(Creator(type, ctor), copyDelegate);
     }
+
+    /// <summary>
+    /// A public constructor is called through one shared generic method, precompiled like the engine; a non-public
+    /// one through emitted code.
+    /// </summary>
+    private static Func<Component> Creator(Type type, ConstructorInfo ctor)
+    {
+        if (ctor.IsPublic && !type.IsAbstract)
+            return typeof(CopyPlan).GetMethod(nameof(New), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type).CreateDelegate<Func<Component>>();
+        var create = new DynamicMethod("Create" + type.Name, typeof(Component), Type.EmptyTypes, type, skipVisibility: true);
+        var il = create.GetILGenerator();
+        il.Emit(OpCodes.Newobj, ctor);
+        il.Emit(OpCodes.Ret);
+        return create.CreateDelegate<Func<Component>>();
+    }
+
+    private static Component New<T>() where T : Component, new() => new T();
 
     private static IEnumerable<FieldInfo> CopiedFields(Type type)
     {

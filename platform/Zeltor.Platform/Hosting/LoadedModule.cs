@@ -4,60 +4,60 @@ using System.Runtime.Loader;
 namespace Zeltor.Platform;
 
 /// <summary>
-/// The load context holding one module, loaded once per process and kept: its code stays precompiled and tiered
-/// across opens. The framework and the kit live once in the default context, shared by every module, so their
-/// precompiled code is used. Each open starts the process-wide state of the module, the framework and the kit fresh
-/// through <see cref="GameStatics"/>.
+/// A module loaded once per process, with the framework, the kit and the engine, into the default load context, so
+/// all of their code is precompiled together and tiered, and a second open finds it compiled. Each open starts the
+/// process-wide state of the module, the framework and the kit fresh through <see cref="GameStatics"/>.
 /// </summary>
-internal sealed class ModuleLoadContext : AssemblyLoadContext
+internal sealed class LoadedModule
 {
-    // Shared with the host: the contract types must be the same types on both sides. Their statics are the host's.
+    // The host's own assemblies: their statics are the host's, never reset.
     private static readonly HashSet<string> Host = new(StringComparer.OrdinalIgnoreCase)
     {
         "Zeltor.Platform", "Zeltor.Platform.Desktop", "Jitter2", "Raylib-cs",
     };
 
-    private static readonly Dictionary<string, ModuleLoadContext> Kept = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, LoadedModule> Kept = new(StringComparer.Ordinal);
     private static readonly Lock KeptLock = new();
 
     // The framework's and the kit's statics, one capture per assembly, taken before any game code ran in it.
     private static readonly Dictionary<string, GameStatics> SharedStatics = new(StringComparer.Ordinal);
     private static bool sharedUsed;
-    private static ModuleLoadContext? openGame;
+    private static LoadedModule? openGame;
 
-    private readonly string directory;
     private readonly GameStatics statics;
     private bool used;
 
-    private ModuleLoadContext(string assemblyName, string directory)
-        : base($"game:{assemblyName}", isCollectible: false)
+    private LoadedModule(string assemblyName, string directory)
     {
-        this.directory = directory;
-        ModuleAssembly = LoadFromAssemblyPath(Path.Combine(directory, assemblyName + ".dll"));
-        var assemblies = GameStatics.GameAssemblies(ModuleAssembly, this);
-        foreach (var assembly in assemblies)
-        {
-            var name = assembly.GetName().Name!;
-            if (IsSharedGameAssembly(name) && !SharedStatics.ContainsKey(name))
-                SharedStatics.Add(name, GameStatics.Capture([assembly], assemblies.Where(a => IsSharedGameAssembly(a.GetName().Name!)).ToList()));
-        }
-        statics = GameStatics.Capture(assemblies.Where(a => !IsSharedGameAssembly(a.GetName().Name!)).ToList(), assemblies);
+        Name = assemblyName;
+        var path = Path.Combine(directory, assemblyName + ".dll");
+        var context = AssemblyLoadContext.Default;
+        // The program's own modules resolve by name, like the engine; a module from elsewhere loads from its file.
+        Assembly = File.Exists(Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll"))
+            ? context.LoadFromAssemblyName(new AssemblyName(assemblyName))
+            : context.LoadFromAssemblyPath(Path.GetFullPath(path));
+        var assemblies = GameStatics.GameAssemblies(Assembly, context);
+        var shared = assemblies.Where(a => IsSharedGameAssembly(a.GetName().Name!)).ToList();
+        foreach (var assembly in shared)
+            SharedStatics.TryAdd(assembly.GetName().Name!, GameStatics.Capture([assembly], shared));
+        statics = GameStatics.Capture(assemblies.Except(shared).ToList(), assemblies);
     }
 
-    public Assembly ModuleAssembly { get; }
+    public string Name { get; }
 
-    /// <summary>The process's context of a module, made on first use.</summary>
-    public static ModuleLoadContext For(string assemblyName, string directory)
+    public Assembly Assembly { get; }
+
+    /// <summary>The process's loaded module, loaded on first use.</summary>
+    public static LoadedModule For(string assemblyName, string directory)
     {
-        var key = Path.GetFullPath(directory) + "|" + assemblyName;
         lock (KeptLock)
         {
-            if (!Kept.TryGetValue(key, out var context))
+            if (!Kept.TryGetValue(assemblyName, out var module))
             {
-                context = new ModuleLoadContext(assemblyName, directory);
-                Kept.Add(key, context);
+                module = new LoadedModule(assemblyName, directory);
+                Kept.Add(assemblyName, module);
             }
-            return context;
+            return module;
         }
     }
 
@@ -101,19 +101,11 @@ internal sealed class ModuleLoadContext : AssemblyLoadContext
         foreach (var shared in SharedStatics.Values) shared.Reset();
     }
 
-    protected override Assembly? Load(AssemblyName assemblyName)
-    {
-        var name = assemblyName.Name;
-        if (name == null || !IsGameAssembly(name) || IsSharedGameAssembly(name)) return null;
-        var path = Path.Combine(directory, name + ".dll");
-        return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
-    }
-
     /// <summary>Our own assemblies (the framework, the kit, the modules), whose statics start fresh with every game.</summary>
     public static bool IsGameAssembly(string name) =>
         (name.StartsWith("Zeltor.", StringComparison.Ordinal) || name == "ZeltorFramework") && !Host.Contains(name);
 
-    /// <summary>The framework and the kit's libraries: loaded once in the default context and used by every module.</summary>
+    /// <summary>The framework and the kit's libraries, used by every module: their statics are captured once per process.</summary>
     public static bool IsSharedGameAssembly(string name) =>
         name is "ZeltorFramework" or "Zeltor.Kit" || name.StartsWith("Zeltor.Kit.", StringComparison.Ordinal);
 }
