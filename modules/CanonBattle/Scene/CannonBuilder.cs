@@ -20,7 +20,7 @@ internal static class CannonBuilder
     public const float Elevation = 12f;
 
     public const float BallDiameter = 0.56f;
-    public const float BallMass = 5f;
+    public const float BallMass = 3.5f;
 
     public static readonly Vector3 SpawnAt = new(0f, 0f, 1.5f);
 

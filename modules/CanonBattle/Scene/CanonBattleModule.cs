@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Zeltor.CanonBattle;
 using Zeltor.Platform;
 
@@ -16,6 +17,8 @@ public sealed class CanonBattleModule : IGameModule
         "Knock every red flag down before the shots run out.";
 
     public string Name => "CanonBattle";
+
+    public IJsonTypeInfoResolver? Json => CanonBattleJson.Default;
 
     public IReadOnlyList<ModuleScene> Scenes { get; } =
     [

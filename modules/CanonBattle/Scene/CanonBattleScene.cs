@@ -32,6 +32,7 @@ public static class CanonBattleScene
             FieldOfView = FieldOfView,
         });
         Battlefield.Build();
+        Drummer.Build(new Vector3(-2.4f, 0f, Battlefield.FarEdge - 1.2f));
 
         var cannon = CannonBuilder.Build(out var gunner, out var smoke);
         var ammunition = cannon.SceneObject.AddComponent<Ammunition>();
