@@ -25,7 +25,7 @@ public sealed class Wall : Behaviour
     /// <summary>The layer number of <see cref="explodedLayer"/> (-1 when no layer has that name).</summary>
     public int layerExploded = -1;
 
-    /// <summary>Raised with the chunk number each time a chunk is released (a chunk outside the wall releases nothing and raises nothing).</summary>
+    /// <summary>Raised with the chunk number each time a chunk of the wall is asked for (a number outside 1 to parts does nothing and raises nothing).</summary>
     public SceneEvent<int> onExploded = new();
 
     private int ignoredPair = -1;
@@ -68,19 +68,22 @@ public sealed class Wall : Behaviour
         int chunk = ChunkSize;
         if (chunk <= 0) return;
         int start = (quarter - 1) * chunk;
-        int released = 0;
+        bool any = false;
         for (int i = start; i < start + chunk && i < rbs.Length; i++)
         {
             var rb = rbs[i];
-            if (rb == null || rb.IsDestroyed || !rb.IsKinematic) continue;
-            rb.IsKinematic = false;
-            if (layerExploded >= 0) rb.SceneObject.Layer = layerExploded;
+            if (rb == null || rb.IsDestroyed) continue;
+            any = true;
+            if (rb.IsKinematic)
+            {
+                rb.IsKinematic = false;
+                if (layerExploded >= 0) rb.SceneObject.Layer = layerExploded;
+                Released++;
+            }
+            // Asked for again, a chunk already flying gets another push, as the first one did.
             rb.AddRelativeForce(ReleaseVelocity, ForceMode.VelocityChange);
-            released++;
         }
-        if (released == 0) return;
-        Released += released;
-        onExploded.Invoke(quarter);
+        if (any) onExploded.Invoke(quarter);
     }
 
     // Stable: pieces at the same depth keep the order they were found in.

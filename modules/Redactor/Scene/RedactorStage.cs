@@ -55,7 +55,7 @@ public sealed class RedactorStage : KitStage
         if (ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1 || walls.Count == 0) return;
         if (hint != null) hint.Text = FirstHint;
         var first = walls[0];
-        finger?.Show(first.Transform.Position + new Vector3(0.3f, 1.2f, -0.6f));
+        finger?.Show(first.Transform.Position + new Vector3(0.8f, 1.6f, -0.4f));
     }
 
     protected override void OnStateChanged(GameState state)
