@@ -15,6 +15,9 @@ public sealed class RedactorStage : KitStage
     public const string Blocked = "A wall stopped the clown";
     public const string FirstHint = "Tap the wall to knock it down!";
 
+    /// <summary>How near the clown's nose a standing wall is when its badge starts throbbing.</summary>
+    public const float WarnDistance = 2.5f;
+
     public Clown? clown;
     public WallBurster? burster;
     public RingCamera? ringCamera;
@@ -27,6 +30,7 @@ public sealed class RedactorStage : KitStage
     private readonly List<WallBurst> walls = new();
     private string[] wallTexts = [];
     private int open;
+    private WallBurst? warned;
 
     /// <summary>The level's walls, nearest first.</summary>
     public IReadOnlyList<WallBurst> Walls => walls;
@@ -88,6 +92,26 @@ public sealed class RedactorStage : KitStage
         Sound.Play(KitSounds.Hit, 0.6f, 1f);
     }
 
+    // The badge of a standing wall close ahead of the clown throbs: tap now.
+    protected override void Update()
+    {
+        WallBurst? near = null;
+        if (Playing && clown != null)
+        {
+            float nose = clown.Transform.Position.Z + ClownBuilder.Radius;
+            for (int i = 0; i < walls.Count; i++)
+            {
+                var w = walls[i];
+                if (w.IsOpen || w.FrontZ < nose - 0.1f) continue;
+                if (w.FrontZ - nose < WarnDistance) near = w;
+                break;
+            }
+        }
+        if (warned != null && warned != near && warned.badge != null) warned.badge.LocalScale = Vector3.One;
+        warned = near;
+        if (near?.badge != null) near.badge.LocalScale = new Vector3(1f + 0.18f * MathF.Abs(MathF.Sin(Time.GameTime * 9f)));
+    }
+
     /// <summary>A tap burst a chunk of <paramref name="wall"/>.</summary>
     public void OnHit(WallBurst wall)
     {
@@ -97,7 +121,7 @@ public sealed class RedactorStage : KitStage
         if (opened) Haptics.Heavy();
         else Haptics.Medium();
         ringCamera?.Kick(opened ? 0.18f : 0.08f);
-        wall.badge?.TweenPunchScale(new Vector3(0.35f), 0.3f, 6, 0.5f);
+        if (wall != warned) wall.badge?.TweenPunchScale(new Vector3(0.35f), 0.3f, 6, 0.5f);
         if (dust != null && burster != null)
         {
             dust.Transform.Position = burster.LastHit;
