@@ -16,9 +16,10 @@ public sealed class FindTheKeyBench : IBenchSuite
 
     public void Run(BenchTable table)
     {
-        var cold = Play();
-        var warm = Play();
-        if (cold == null || warm == null)
+        var cold = Play(keepGoing: true);
+        var warm = Play(keepGoing: true);
+        var level = Play(keepGoing: false);
+        if (cold == null || warm == null || level == null)
         {
             table.AddText("FindTheKey bot run", "failed", "exit 0", false);
             return;
@@ -31,13 +32,19 @@ public sealed class FindTheKeyBench : IBenchSuite
         table.Add("FindTheKey (level 3, warm): frame median", s.GetProperty("simMsP50").GetDouble(), "ms");
         table.Add("FindTheKey (level 3, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
         table.Add("FindTheKey (level 3, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
-        table.Add("FindTheKey (level 3, warm): bytes per frame (mean)", s.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        // Playing on, each level's build (the frame after its load) counts among the frames; one level alone shows the play.
+        table.Add("FindTheKey (level 3, warm): bytes per frame (mean, levels and their builds)", s.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        var one = level.Value;
+        table.Add("FindTheKey (level 3 alone, warm): bytes per frame (mean)", one.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        table.Add("FindTheKey (level 3 alone, warm): frames that allocated", one.GetProperty("allocFrames").GetInt32(), $"of {one.GetProperty("frames").GetInt32()}");
         table.Add("FindTheKey (level 3, warm): live objects at the end", s.GetProperty("liveObjects").GetInt32(), "");
     }
 
-    private static JsonElement? Play()
+    private static JsonElement? Play(bool keepGoing)
     {
-        string[] args = ["run", "FindTheKey", "--headless", "--bot", "--seed", "1", "--level", "3", "--frames", Frames.ToString(), "--keep-going"];
+        string[] args = keepGoing
+            ? ["run", "FindTheKey", "--headless", "--bot", "--seed", "1", "--level", "3", "--frames", Frames.ToString(), "--keep-going"]
+            : ["run", "FindTheKey", "--headless", "--bot", "--seed", "1", "--level", "3"];
         var output = new StringWriter();
         int code = GameProgram.Run(args, output, TextWriter.Null);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

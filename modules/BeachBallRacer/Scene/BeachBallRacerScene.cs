@@ -66,7 +66,8 @@ public static class BeachBallRacerScene
     {
         player.onKick.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Hit));
         player.onKick.AddPersistentListener(flow.Haptics, static h => h.Light());
-        player.onKick.AddPersistentListener(player, static p => p.Transform.Find("Model")?.TweenPunchScale(new Vector3(0.12f, -0.12f, 0.12f), 0.25f, 6));
+        // The model is found once here: finding it by name on every kick splits the name into a new array.
+        if (player.Transform.Find("Model") is { } model) player.onKick.AddPersistentListener(model, static m => m.TweenPunchScale(new Vector3(0.12f, -0.12f, 0.12f), 0.25f, 6));
         player.onCollectKey.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Coin));
         player.onOpenDoor.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Pop));
     }

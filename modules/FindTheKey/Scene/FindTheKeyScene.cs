@@ -96,7 +96,8 @@ public static class FindTheKeyScene
         player.onCollectKey.AddPersistentListener(player, static p => p.key?.Transform.TweenPunchScale(new Vector3(0.6f), 0.5f, 8));
         player.onOpenDoor.AddPersistentListener(sound, static s => s.Play(KitSounds.Pop));
         player.onExitSand.AddPersistentListener(haptics, static h => h.Light());
-        player.onExitSand.AddPersistentListener(player, static p => p.Transform.Find("Model")?.TweenPunchScale(new Vector3(0.12f, -0.15f, 0.12f), 0.3f, 6));
+        // The model is found once here: finding it by name on every exit splits the name into a new array.
+        if (player.Transform.Find("Model") is { } model) player.onExitSand.AddPersistentListener(model, static m => m.TweenPunchScale(new Vector3(0.12f, -0.15f, 0.12f), 0.3f, 6));
         var sensor = player.GetComponent<Sensor>()!;
         sensor.onChanged.AddPersistentListener(sound, static s => s.Play(KitSounds.Tap));
         sensor.onChanged.AddPersistentListener(haptics, static h => h.Light());

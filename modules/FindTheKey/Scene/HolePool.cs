@@ -36,6 +36,12 @@ public sealed class HolePool : Behaviour
     /// <summary>Where holes wait before they are first put down: far from any field.</summary>
     private static readonly Vector3 Parked = new(0f, -100f, -1000f);
 
+    private const int ParkedPerRow = 32;
+
+    // Each waiting hole has a spot of its own, a unit from the next: heaped on one point, every parked volume overlapped
+    // every other and the physics sorted them badly, which held the level's first frames for a tenth of a second.
+    private static Vector3 ParkedAt(int i) => Parked + new Vector3(i % ParkedPerRow, 0f, i / ParkedPerRow);
+
     /// <summary>
     /// Makes up to <paramref name="most"/> more holes, parked with their free way on, so digging never instantiates.
     /// They are switched off once a physics step has taken their volumes in: a volume switched on again later comes
@@ -47,7 +53,7 @@ public sealed class HolePool : Behaviour
         Size();
         for (int n = 0; made < capacity && n < most; made++, n++)
         {
-            var o = Instantiate(hole, Parked, Quaternion.Identity, Transform);
+            var o = Instantiate(hole, ParkedAt(made), Quaternion.Identity, Transform);
             placed[made] = o;
             rules[made] = o.GetComponent<Hole>();
             dents[made] = o.GetComponent<SandDent>();
@@ -91,7 +97,7 @@ public sealed class HolePool : Behaviour
         {
             if (count >= made)
             {
-                placed[made] = Instantiate(hole, Parked, Quaternion.Identity, Transform);
+                placed[made] = Instantiate(hole, ParkedAt(made), Quaternion.Identity, Transform);
                 placed[made].SetActive(false);
                 rules[made] = placed[made].GetComponent<Hole>();
                 dents[made] = placed[made].GetComponent<SandDent>();
