@@ -44,6 +44,8 @@ public sealed class FreshBench : IBenchSuite
             if (first.TryGetProperty("spawnMsMax", out var spawn))
                 table.Add($"{scene}: worst frame spawning 50+ objects", spawn.GetDouble(), "ms", "< 16 ms", spawn.GetDouble() < 16.0);
             table.Add($"{scene}: steady frames that allocated", allocating, $"of {first.GetProperty("frames").GetInt32()}", "0", allocating == 0);
+            if (first.TryGetProperty("jitMethods", out var jit))
+                table.Add($"{scene}: methods compiled while playing", jit.GetInt32(), "");
             table.Add($"{scene}: open", open, "ms", "< 500 ms", open < 500.0);
             table.Add($"{scene}: second open in the process", again, "ms", "<= first", again <= open);
         }
