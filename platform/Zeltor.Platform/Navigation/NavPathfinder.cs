@@ -150,6 +150,9 @@ public sealed class NavPathfinder
 
     private static Vector3 Center(NavGrid grid, int index) => grid.CellCenter(index % grid.Width, index / grid.Width);
 
+    /// <summary>Sizes the search buffers for grids of up to <paramref name="cellCount"/> cells, so the first search over one allocates nothing.</summary>
+    public void Reserve(int cellCount) => Ensure(cellCount);
+
     private void Ensure(int count)
     {
         if (cost.Length >= count) return;

@@ -55,10 +55,14 @@ public sealed class NavSurface : Behaviour
     /// <summary>Bakes the grid from the current geometry.</summary>
     public NavGrid Bake()
     {
+        var engine = Engine.Require();
         gathered.Clear();
-        if (UseStaticColliders) NavColliderGeometry.Gather(Engine.Require(), gathered);
+        if (UseStaticColliders) NavColliderGeometry.Gather(engine, gathered);
         gathered.AddRange(ExtraBoxes);
         grid = NavGridBaker.Bake(gathered, Settings);
+        // The planner's buffers grow to the largest grid while the level loads, not at the first walk in play
+        // (a large field's buffers are a megabyte, enough to set off a full collection).
+        NavigationSystem.For(engine).Pathfinder.Reserve(grid.CellCount);
         Version++;
         return grid;
     }

@@ -76,6 +76,21 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void BakingReadiesThePlannerSoTheFirstWalkAroundAWallMakesNoBuffers()
+    {
+        Floor((-6, -0.25f, 6, 0.25f));
+        surface.Bake();
+        var agent = Agent(new Vector3(0, 0, -5));
+        host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(agent.SetDestination(new Vector3(0, 0, 5)));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(agent.Path.CornerCount > 2, "a straight line would cross the wall");
+        // The search buffers for this floor alone are tens of kilobytes; only the path's own corners may be new.
+        Assert.True(allocated < 2048, $"the first search allocated {allocated} B");
+    }
+
+    [Fact]
     public void AnUnreachablePointGivesNoPathAndTheAgentStays()
     {
         Floor((2, 2, 8, 2.5f), (2, 7.5f, 8, 8), (2, 2, 2.5f, 8), (7.5f, 2, 8, 8));
