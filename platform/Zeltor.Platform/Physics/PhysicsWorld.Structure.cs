@@ -253,9 +253,31 @@ public sealed partial class PhysicsWorld
         }
         if (pb.Rigid != null) ApplyMass(pb);
         pb.BuiltScale = owner.LossyScale;
-        jb.Position = pb.BodyFromOrigin(ownerPos, ownerRot);
-        jb.Orientation = ownerRot;
+        var position = pb.BodyFromOrigin(ownerPos, ownerRot);
+        // Each pose change re-files the body's shapes among their overlapping neighbours (and wakes what touches
+        // it). A static body of triggers only that stayed put (a growing hole's volume) has nothing to wake and its
+        // reshape filed it already, so it skips both.
+        if (!(pb.Kind == BodyKind.Static && OnlyTriggers(pb) && SamePose(jb, position, ownerRot)))
+        {
+            jb.Position = position;
+            jb.Orientation = ownerRot;
+        }
         pb.SeenVersion = owner.Version;
+    }
+
+    private static bool OnlyTriggers(PhysicsBody pb)
+    {
+        foreach (var c in pb.Colliders)
+            if (!c.IsTrigger) return false;
+        return true;
+    }
+
+    private static bool SamePose(Jitter2.Dynamics.RigidBody jb, Vector3 position, Quaternion rotation)
+    {
+        var p = jb.Position;
+        var q = jb.Orientation;
+        return p.X == position.X && p.Y == position.Y && p.Z == position.Z
+               && q.X == rotation.X && q.Y == rotation.Y && q.Z == rotation.Z && q.W == rotation.W;
     }
 
     private void MakeShapes(PhysicsBody pb, Vector3 ownerPos, Quaternion inv, Vector3 com)

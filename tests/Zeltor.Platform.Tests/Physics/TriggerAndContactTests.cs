@@ -69,6 +69,34 @@ public sealed class TriggerAndContactTests : IDisposable
         Assert.Equal(["trigger.enter:foot"], zone.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStaticTriggerThatGrowsReachesASleepingBodyAndOneMovedAsItGrowsGoesWhereItsObjectIs(bool moveToo)
+    {
+        scene.Ground();
+        var crate = scene.Box(new Vector3(moveToo ? 6 : 2, 0.5f, 0), name: "crate");
+        var volume = new SceneObject("hole").AddComponent<SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 0.5f;
+        volume.Transform.Position = new Vector3(0, 0.5f, 0);
+        var log = volume.SceneObject.AddComponent<ContactLog>();
+        scene.Step(150);
+        Assert.True(crate.IsSleeping());
+        Assert.Equal(0, log.Count("trigger.enter"));
+        for (int i = 1; i <= 10; i++)
+        {
+            volume.Radius = 0.5f + 0.15f * i;
+            if (moveToo) volume.Transform.Position = new Vector3(0.4f * i, 0.5f, 0);
+            scene.Step();
+        }
+        Assert.Equal(1, log.Count("trigger.enter"));
+        // Where the physics has it now: a ray along the ground from the start hits the sphere's near side.
+        Assert.True(scene.Host.Engine.Physics.Raycast(new Vector3(-5, 0.5f, 0), Vector3.UnitX, out var hit, 20f));
+        Assert.Equal(volume, hit.Collider);
+        Assert.Equal(moveToo ? 2f : -2f, hit.Point.X, 2);
+    }
+
     [Fact]
     public void TwoStaticCollidersNeverNotifyEachOther()
     {
