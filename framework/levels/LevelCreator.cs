@@ -28,6 +28,7 @@ public class LevelCreator : Behaviour
     public LevelRecipe[]? recipes;
 
     private LevelService levelService = null!;
+    private AnalyticsService analytics = null!;
     private LevelRecipe[] levelsOrdered = [];
 
     /// <summary>The recipe used for this scene.</summary>
@@ -45,6 +46,9 @@ public class LevelCreator : Behaviour
     protected override void OnCreate()
     {
         levelService = ServiceContainer.Instance.GetSingle<LevelService>();
+        // Made while the scene loads: the first one (its SDK and remote configuration) costs milliseconds that the
+        // frame building the level cannot spare.
+        analytics = ServiceContainer.Instance.GetSingle<AnalyticsService>();
         levelsOrdered = OrderByMinLevel(recipes ?? levelService.GetLevelsRecipes<LevelRecipe>());
     }
 
@@ -61,7 +65,7 @@ public class LevelCreator : Behaviour
                 onLevelFailed.Invoke(BuildError);
                 return;
             }
-            ServiceContainer.Instance.GetSingle<AnalyticsService>().GameStarted(levelService.CurrentLevel);
+            analytics.GameStarted(levelService.CurrentLevel);
         }
         ServiceContainer.Instance.GetFromScene<GameStateManager>()?.SetState(GameState.READY);
         onLevelCreated.Invoke();
