@@ -35,6 +35,11 @@ public sealed class HolePool : Behaviour
     /// <summary>Where holes wait before they are first put down: far from any field.</summary>
     private static readonly Vector3 Parked = new(0f, -100f, -1000f);
 
+    /// <summary>Parked holes stand this far apart in rows, so their volumes never overlap one another.</summary>
+    private const float ParkSpacing = 4f;
+
+    private const int ParkRow = 20;
+
     /// <summary>
     /// Makes up to <paramref name="most"/> more holes, parked with their free way on, so digging never instantiates.
     /// They are switched off once a physics step has taken their volumes in: a volume switched on again later comes
@@ -46,7 +51,7 @@ public sealed class HolePool : Behaviour
         Size();
         for (int n = 0; made < capacity && n < most; made++, n++)
         {
-            var o = Instantiate(hole, Parked, Quaternion.Identity, Transform);
+            var o = Instantiate(hole, ParkingSpot(made), Quaternion.Identity, Transform);
             placed[made] = o;
             rules[made] = o.GetComponent<Hole>();
             dents[made] = o.GetComponent<SandDent>();
@@ -70,6 +75,11 @@ public sealed class HolePool : Behaviour
             if (parked >= count) placed[parked].SetActive(false);
     }
 
+    // Volumes stacked on one spot would each meet every other one as the physics takes them in (a cost that grows
+    // with the square of the pool); apart, each meets none.
+    private static Vector3 ParkingSpot(int index) =>
+        Parked + new Vector3(index % ParkRow * ParkSpacing, 0f, index / ParkRow * ParkSpacing);
+
     private void Size()
     {
         if (placed.Length == capacity) return;
@@ -87,7 +97,7 @@ public sealed class HolePool : Behaviour
         {
             if (count >= made)
             {
-                placed[made] = Instantiate(hole, Parked, Quaternion.Identity, Transform);
+                placed[made] = Instantiate(hole, ParkingSpot(made), Quaternion.Identity, Transform);
                 placed[made].SetActive(false);
                 rules[made] = placed[made].GetComponent<Hole>();
                 dents[made] = placed[made].GetComponent<SandDent>();
