@@ -14,7 +14,7 @@ public sealed class RunnerAIController : Behaviour
     public Transform? key;
     public Transform? door;
 
-    /// <summary>Real-time seconds from creation to the drop.</summary>
+    /// <summary>Real-time seconds from the start of the countdown (the start of play) to the drop.</summary>
     public float delayToJump = 3f;
 
     private NavMeshAgentMover? agent;
@@ -33,6 +33,15 @@ public sealed class RunnerAIController : Behaviour
         if (runner == null) return;
         runner.Enabled = false;
         runner.onCollectKey.AddListener(HeadForTheDoor);
+    }
+
+    /// <summary>
+    /// Starts the wait for the drop. The rival is made with the level, hanging under the airplane, and waits from the
+    /// start of play, when the airplane sets off.
+    /// </summary>
+    public void CountDown()
+    {
+        if (runner == null || drop.IsActive) return;
         drop = Tween.DelayedCall(delayToJump, Drop, ignoreTimeScale: true).SetOwner(this);
     }
 

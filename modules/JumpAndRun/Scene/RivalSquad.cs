@@ -17,13 +17,13 @@ public sealed class RivalSquad : LevelSlice
     public float delayStep = 0.35f;
 
     private readonly List<RunnerAIController> rivals = new();
-    private readonly List<SceneObject> holders = new();
 
     public IReadOnlyList<RunnerAIController> Rivals => rivals;
 
     /// <summary>
-    /// Builds the rivals under <paramref name="slots"/> (from the second slot on; the first is the player's), each in
-    /// a switched-off holder: they are made while the level is built, and come to life only at <see cref="Launch"/>.
+    /// Builds the rivals under <paramref name="slots"/> (from the second slot on; the first is the player's), hanging
+    /// from their ropes: they are made and join the physics while the level is built, and their wait for the drop
+    /// starts at <see cref="Launch"/>.
     /// </summary>
     public void Build(SceneObject template, Transform[] slots, Transform key, Transform door)
     {
@@ -33,7 +33,6 @@ public sealed class RivalSquad : LevelSlice
         for (int i = 0; i < n; i++)
         {
             var holder = new SceneObject("Rival holder", slots[i + 1]);
-            holder.SetActive(false);
             // The template's settings are what each copy is created with.
             brain.key = key;
             brain.door = door;
@@ -43,17 +42,13 @@ public sealed class RivalSquad : LevelSlice
             rival.Transform.LocalPosition = new System.Numerics.Vector3(0f, RunnerBuilder.OriginHeight, 0f);
             rival.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
             rivals.Add(rival.GetComponent<RunnerAIController>()!);
-            holders.Add(holder);
+            AirplaneBuilder.ShowRope(slots[i + 1]);
         }
     }
 
-    /// <summary>Hangs the rivals built under the airplane: their drop delays count from now.</summary>
+    /// <summary>Play starts: the rivals' drop delays count from now.</summary>
     public void Launch()
     {
-        for (int i = 0; i < holders.Count; i++)
-        {
-            holders[i].SetActive(true);
-            AirplaneBuilder.ShowRope(holders[i].Transform.Parent!);
-        }
+        for (int i = 0; i < rivals.Count; i++) rivals[i].CountDown();
     }
 }
