@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(Engine engine)
     {
         PhysicsCodeWarmup.Run();
+        ColliderPair.Prepare();
         this.engine = engine;
         Jitter = new World
         {

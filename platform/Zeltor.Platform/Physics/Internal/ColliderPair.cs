@@ -27,6 +27,24 @@ internal struct ColliderPair
     [ThreadStatic] private static int[]? order;
     [ThreadStatic] private static ColliderPair[]? sorted;
 
+    /// <summary>Pairs the sort buffers hold before they first grow: more than a busy scene's overlaps and contacts.</summary>
+    private const int PreparedPairs = 1024;
+
+    /// <summary>
+    /// Sizes this thread's sort buffers and runs the key sort once, while a world is made: done at the first step with
+    /// more pairs than the buffers held, it allocated and compiled in a frame of play.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (keys != null && keys.Length >= PreparedPairs) return;
+        keys = new long[PreparedPairs];
+        order = new int[PreparedPairs];
+        sorted = new ColliderPair[PreparedPairs];
+        keys[0] = 1;
+        keys.AsSpan(0, 2).Sort(order.AsSpan(0, 2));
+        keys[0] = 0;
+    }
+
     /// <summary>Sorts by key and drops repeats (a mesh touching through several triangles is one pair); allocates only to grow its buffers.</summary>
     public static void SortUnique(List<ColliderPair> pairs)
     {
