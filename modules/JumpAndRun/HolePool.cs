@@ -31,6 +31,7 @@ public sealed class HolePool : Behaviour
     private int made;
     private int parked;
     private long prewarmedAtStep;
+    private int prewarmedAtFrame;
 
     /// <summary>Where holes wait before they are first put down: far from any field.</summary>
     private static readonly Vector3 Parked = new(0f, -100f, -1000f);
@@ -58,6 +59,7 @@ public sealed class HolePool : Behaviour
             if (rules[made]?.freeWay is { } way) way.Enabled = true;
         }
         prewarmedAtStep = Engine.Require().Physics.StepCount;
+        prewarmedAtFrame = Time.FrameCount;
     }
 
     // Every hole is made while the level is built, not in play.
@@ -65,7 +67,9 @@ public sealed class HolePool : Behaviour
 
     protected override void Update()
     {
-        if (parked < made && Engine.Require().Physics.StepCount > prewarmedAtStep) ParkPrewarmed();
+        // Parked once their parts have started too (at the next frame's start): a hole first switched on in play would
+        // start then, and starting allocates.
+        if (parked < made && Engine.Require().Physics.StepCount > prewarmedAtStep && Time.FrameCount > prewarmedAtFrame) ParkPrewarmed();
     }
 
     // Holes made but never put down wait switched off.

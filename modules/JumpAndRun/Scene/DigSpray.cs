@@ -8,6 +8,14 @@ public sealed class DigSpray : Behaviour
     public ParticleSystem? particles;
     public int grains = 2;
 
+    // The grains' buffer is filled to its size once while the level loads, so digging never grows it.
+    protected override void Start()
+    {
+        if (particles == null) return;
+        particles.Emit(particles.MaxParticles);
+        particles.Clear();
+    }
+
     public void Burst()
     {
         if (particles == null) return;
