@@ -61,7 +61,15 @@ public sealed class RaceStage : KitStage
         // pays for them.
         sandField?.navigation?.Bake();
         if (squad != null && rivalTemplate != null && keySpot?.key != null && door?.door != null)
+        {
             squad.Build(rivalTemplate, slots, keySpot.key.Transform, door.door.Transform);
+            foreach (var rival in squad.Rivals)
+            {
+                var runner = rival.runner!;
+                runner.onCollectKey.AddListener(() => KeyTaken(runner, isPlayer: false));
+                Flow.LoseOn(runner.onOpenDoor, LossRivalDoor);
+            }
+        }
     }
 
     protected override void OnLevelStarted()
@@ -102,15 +110,7 @@ public sealed class RaceStage : KitStage
         launched = true;
         if (airplane != null) airplane.Enabled = true;
         if (controller != null) controller.Enabled = true;
-        if (squad == null) return;
-        squad.Launch();
-        foreach (var rival in squad.Rivals)
-        {
-            var runner = rival.runner!;
-            // Made once per rival at the start of play.
-            runner.onCollectKey.AddListener(() => KeyTaken(runner, isPlayer: false));
-            Flow.LoseOn(runner.onOpenDoor, LossRivalDoor);
-        }
+        squad?.Launch();
     }
 
     private void KeyTaken(Runner carrier, bool isPlayer)
