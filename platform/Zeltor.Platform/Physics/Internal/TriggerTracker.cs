@@ -13,10 +13,13 @@ namespace Zeltor.Platform;
 internal sealed class TriggerTracker
 {
     private readonly PhysicsWorld world;
-    private List<ColliderPair> previous = new(64);
-    private List<ColliderPair> current = new(64);
-    private readonly List<IDynamicTreeProxy> candidates = new(64);
-    private readonly List<(Notification Kind, Collider A, Collider B)> events = new(64);
+    // Sized for a busy scene (a wide trigger over a field of dug holes meets hundreds) so play does not grow them.
+    private const int Capacity = 1024;
+
+    private List<ColliderPair> previous = new(Capacity);
+    private List<ColliderPair> current = new(Capacity);
+    private readonly List<IDynamicTreeProxy> candidates = new(Capacity);
+    private readonly List<(Notification Kind, Collider A, Collider B)> events = new(Capacity);
 
     public TriggerTracker(PhysicsWorld world) => this.world = world;
 
