@@ -16,7 +16,7 @@ public abstract class SmuggleTest : SceneTest<SmuggleModule>
     protected Inspector Inspector => Find<Inspector>();
 
     /// <summary>Opens the scene on one stall: goods as "kind x z" (and produce the same way), the tray at (1.2, 0.6), and taps to play.</summary>
-    protected void OpenStall(string[] goods, string[]? produce = null, float timer = 60f, float plateRadius = 0.9f, bool start = true)
+    protected void OpenStall(string[] goods, string[]? produce = null, float timer = 60f, float plateRadius = 0.9f, bool start = true, int level = 1)
     {
         WriteContent(Path.Combine("Stalls", "Test.json"), new
         {
@@ -27,7 +27,7 @@ public abstract class SmuggleTest : SceneTest<SmuggleModule>
             produce = (produce ?? []).Select(Item).ToArray(),
         });
         WriteRecipe("Stall.Test", "Stall.End");
-        Open();
+        Open(level: level);
         if (start) TapToPlay();
     }
 

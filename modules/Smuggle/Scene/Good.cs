@@ -6,4 +6,7 @@ namespace Zeltor.Smuggle;
 public sealed class Good : Behaviour
 {
     public string kind = "";
+
+    /// <summary>The good's looks, which a pick punches (the body itself keeps its scale).</summary>
+    public Transform? model;
 }

@@ -43,7 +43,9 @@ public static class GoodsProps
         body.Mass = Mass;
         body.AngularDrag = 0.6f;
         KitShapes.AddBoxCollider(o, size, new Vector3(0f, size.Y * 0.5f, 0f));
-        o.AddComponent<Good>().kind = kind;
+        var good = o.AddComponent<Good>();
+        good.kind = kind;
+        good.model = model;
         return o;
     }
 

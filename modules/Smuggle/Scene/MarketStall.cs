@@ -68,6 +68,8 @@ internal static class MarketStall
         float width = CounterHalfWidth * 2f + 0.3f, depth = CounterFar - CounterNear + 0.3f, midZ = (CounterFar + CounterNear) * 0.5f;
         var top = KitShapes.Box(stall, "counter top", new Vector3(0f, CounterTop - 0.05f, midZ), new Vector3(width, 0.1f, depth), CounterWood);
         KitShapes.AddBoxCollider(top.SceneObject, new Vector3(1f), Vector3.Zero);
+        for (int i = 1; i < 9; i++)
+            KitShapes.Box(stall, "plank joint", new Vector3(0f, CounterTop + 0.002f, CounterNear - 0.15f + i * depth / 9f), new Vector3(width, 0.004f, 0.025f), PropColors.Shade(CounterWood, 0.78f));
         // The cloth hung down the front, striped so the stall is told from the ground at a glance.
         float front = CounterNear - 0.17f;
         KitShapes.Box(stall, "cloth", new Vector3(0f, (CounterTop - 0.1f) * 0.5f, front), new Vector3(width, CounterTop - 0.1f, 0.04f), Cloth);
@@ -88,6 +90,9 @@ internal static class MarketStall
             var flag = KitShapes.Cone(bunting, "flag", new Vector3(-width * 0.5f + 0.25f + i * (width - 0.5f) / 10f, -0.14f, 0f), 0.24f, 0.26f, AwningColors[i % AwningColors.Length]);
             flag.Transform.LocalRotation = MathX.Euler(180f, 0f, 0f);
         }
+        RagDolls.Hang(bunting, new Vector3(-1.9f, -0.75f, 0f), 0);
+        RagDolls.Hang(bunting, new Vector3(-1.2f, -0.6f, 0f), 1);
+        RagDolls.Hang(bunting, new Vector3(2.3f, -0.7f, 0f), 2);
     }
 
     private static void OppositeStall(Transform root, Vector3 at, int index)

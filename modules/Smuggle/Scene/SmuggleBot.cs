@@ -16,6 +16,9 @@ public sealed class SmuggleBot : KitBot
     private const int HoldFrames = 4;
     private const int SettleFrames = 36;
 
+    /// <summary>How close to a spot another good may lie for the spot to count as free.</summary>
+    private const float FreeRadius = 0.3f;
+
     /// <summary>Spots on the tray as shares of its radius: the middle, then a ring of six round it.</summary>
     private static readonly Vector2[] Spots =
     [
@@ -83,8 +86,7 @@ public sealed class SmuggleBot : KitBot
             var body = good.GetComponent<RigidBody>()!;
             if (OnTray(body)) continue;
             if (ScreenOf(body.Position + new Vector3(0f, 0.08f, 0f)) is not { } at) return;
-            var spot = Spots[drops % Spots.Length] * (info?.plateRadius ?? 0.8f);
-            var over = drag.plane.ClosestPointOnPlane(plate.Transform.Position + new Vector3(spot.X, 0f, spot.Y));
+            var over = drag.plane.ClosestPointOnPlane(FreeSpot());
             if (ScreenOf(over) is not { } target) return;
             drops++;
             from = at;
@@ -95,6 +97,26 @@ public sealed class SmuggleBot : KitBot
             frames = 0;
             return;
         }
+    }
+
+    /// <summary>The first spot of the tray that no good lies near, as a player looks for room; round the spots when all are taken.</summary>
+    private Vector3 FreeSpot()
+    {
+        var centre = plate!.Transform.Position;
+        float r = info?.plateRadius ?? 0.8f;
+        for (int k = 0; k < Spots.Length; k++)
+        {
+            var spot = centre + new Vector3(Spots[k].X * r, 0f, Spots[k].Y * r);
+            bool taken = false;
+            for (int i = 0; i < goods.Count && !taken; i++)
+            {
+                var d = goods[i].Transform.Position - spot;
+                taken = d.X * d.X + d.Z * d.Z < FreeRadius * FreeRadius;
+            }
+            if (!taken) return spot;
+        }
+        var any = Spots[drops % Spots.Length] * r;
+        return centre + new Vector3(any.X, 0f, any.Y);
     }
 
     private void Next()

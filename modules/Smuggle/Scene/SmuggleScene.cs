@@ -47,7 +47,21 @@ public static class SmuggleScene
         stage.cart = cart;
         stage.accomplice = People.Accomplice(cart);
         stage.puff = Puff();
+        stage.pointer = Pointer();
         SmuggleHud.Build(flow, stage);
+    }
+
+    /// <summary>The first level's arrow that bobs over the parcel to pick, then over the tray.</summary>
+    private static Transform Pointer()
+    {
+        var o = new SceneObject("Hint arrow");
+        var arrow = KitShapes.Cone(o.Transform, "arrow", Vector3.Zero, 0.34f, 0.42f, Color.FromHex("#FACC15"));
+        arrow.Transform.LocalRotation = MathX.Euler(180f, 0f, 0f);
+        arrow.CastShadows = false;
+        var stem = KitShapes.Cylinder(o.Transform, "stem", new Vector3(0f, 0.38f, 0f), 0.14f, 0.36f, Color.FromHex("#FACC15"));
+        stem.CastShadows = false;
+        o.SetActive(false);
+        return o.Transform;
     }
 
     private static ParticleSystem Puff()

@@ -9,7 +9,7 @@ namespace Zeltor.Smuggle;
 /// seconds down from the start; every good resting on the tray counts, and once all of them do the tray locks its goods,
 /// the inspector's count stops, and the tray slides onto the accomplice's cart, which is pulled off (the end of that
 /// move wins, wired in the stall template); the inspector turning round first loses (wired in the scene builder).
-/// Every pick, drop and landing is seen, heard and felt; the first level shows its hint until the first pick.
+/// Every pick, drop and landing is seen, heard and felt; the first level shows its hint and an arrow until a parcel lands.
 /// </summary>
 public sealed class SmuggleStage : KitStage
 {
@@ -29,6 +29,9 @@ public sealed class SmuggleStage : KitStage
     public Transform? cart;
     public HumanoidFigure? accomplice;
     public ParticleSystem? puff;
+
+    /// <summary>The first level's bobbing arrow: over the first parcel, then over the tray, gone once a parcel lands.</summary>
+    public Transform? pointer;
     public UIText? goodsText;
     public UIText? timeText;
     public UIText? hint;
@@ -37,6 +40,7 @@ public sealed class SmuggleStage : KitStage
     private readonly List<RigidBody> bodies = new();
     private StallInfo? info;
     private PlateController? plate;
+    private Transform? trayModel;
     private string[] counts = [];
     private NumberToString? seconds;
     private int onTray;
@@ -56,6 +60,7 @@ public sealed class SmuggleStage : KitStage
     {
         info = FindFirstObjectOfType<StallInfo>();
         plate = FindFirstObjectOfType<PlateController>();
+        trayModel = plate?.Transform.Parent?.Find(Tray.ModelName);
         EngineObject.FindObjectsOfType(goods);
         bodies.Clear();
         for (int i = 0; i < goods.Count; i++) bodies.Add(goods[i].GetComponent<RigidBody>()!);
@@ -81,6 +86,7 @@ public sealed class SmuggleStage : KitStage
         if (ServiceContainer.Instance.GetSingle<LevelService>().CurrentLevel != 1 || hint == null) return;
         hint.Text = FirstHint;
         hintShown = true;
+        if (pointer != null && goods.Count > 0) Point(goods[0].Transform.Position + new Vector3(0f, 0.75f, 0f));
     }
 
     protected override void OnStateChanged(GameState state)
@@ -159,10 +165,27 @@ public sealed class SmuggleStage : KitStage
     {
         Sound.Play(KitSounds.Tap);
         Haptics.Light();
-        body.Transform.Find(GoodsProps.ModelName)?.TweenPunchScale(new Vector3(0.25f), 0.3f, 6, 0.5f);
-        if (!hintShown || hint == null) return;
+        body.GetComponent<Good>()?.model?.TweenPunchScale(new Vector3(0.25f), 0.3f, 6, 0.5f);
+        if (hintShown && plate != null) Point(plate.Transform.Position + new Vector3(0f, 0.95f, 0f));
+    }
+
+    private void Point(Vector3 at)
+    {
+        if (pointer == null) return;
+        pointer.KillTweens();
+        pointer.SceneObject.SetActive(true);
+        pointer.Position = at;
+        pointer.TweenMoveY(at.Y + 0.25f, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+    }
+
+    private void HideHint()
+    {
+        if (!hintShown) return;
         hintShown = false;
-        hint.Text = "";
+        if (hint != null) hint.Text = "";
+        if (pointer == null) return;
+        pointer.KillTweens();
+        pointer.SceneObject.SetActive(false);
     }
 
     private void OnDrop(RigidBody body) => Sound.Play(KitSounds.Whoosh, 1.3f, 0.5f);
@@ -171,9 +194,10 @@ public sealed class SmuggleStage : KitStage
     {
         // A good carried across the tray under the finger is listed too, but only one that falls in lands.
         if (body.IsKinematic) return;
+        HideHint();
         Sound.Play(KitSounds.Pop);
         Haptics.Medium();
-        plate!.Transform.Parent?.Find(Tray.ModelName)?.TweenPunchScale(new Vector3(0.08f, 0.3f, 0.08f), 0.3f, 6, 0.5f);
+        trayModel?.TweenPunchScale(new Vector3(0.08f, 0.3f, 0.08f), 0.3f, 6, 0.5f);
         if (puff == null) return;
         puff.Transform.Position = body.Position + new Vector3(0f, 0.1f, 0f);
         puff.Emit(14);
