@@ -60,6 +60,12 @@ public sealed class ShotRack : Behaviour
         var ball = Instantiate(template, ParkAt, Quaternion.Identity).GetComponent<Cannonball>()
                    ?? throw new InvalidOperationException($"template '{template.Name}' has no {nameof(Cannonball)}");
         ball.rack = this;
+        // Each copy sizes its own smoke store now, not on its first flight.
+        if (ball.trail != null)
+        {
+            ball.trail.Emit(ball.trail.MaxParticles);
+            ball.trail.Clear();
+        }
         balls.Add(ball);
         if (park) Park(ball);
         return ball;

@@ -21,6 +21,8 @@ public sealed class BattleStage : KitStage
     /// <summary>The longest the stage waits for the rubble after the last shot.</summary>
     public const float SettleTimeout = 3f;
 
+    private static readonly int ThrowHash = AnimatorHash.Of("Throw");
+
     public const int PointsPerTower = 100;
     public const int PointsPerSpareShot = 50;
 
@@ -133,6 +135,8 @@ public sealed class BattleStage : KitStage
         Sound.Play(KitSounds.Hit, 0.7f, 0.8f);
         Haptics.Medium();
         if (muzzleSmoke != null) muzzleSmoke.Emit(24);
+        // The gunner swings his arm with the bang.
+        gunner?.Animator?.Play(ThrowHash, HumanoidGraph.UpperBodyLayer, 0f);
         if (barrel != null)
         {
             Tween.Kill(barrel, complete: true);

@@ -104,6 +104,7 @@ internal static class CannonBuilder
         figure.Transform.LocalRotation = MathX.Euler(0f, -20f, 0f);
         figure.Transform.LocalScale = new Vector3(0.8f);
         Helmet(figure.Part("Head"), Palette.CarriageTrim);
+        figure.Animator?.SetLayerWeight(HumanoidGraph.UpperBodyLayer, 1f);
         var look = figure.SceneObject.AddComponent<AnimatorController>();
         look.animator = figure.Animator;
         return look;
@@ -143,7 +144,6 @@ internal static class CannonBuilder
         trail.ShapeRadius = 0.05f;
         trail.StartColor = Palette.Smoke with { A = 0.6f };
         trail.MaxParticles = 24;
-        Effects.Prewarm(trail);
         return ball;
     }
 }
