@@ -195,9 +195,18 @@ public sealed partial class PhysicsWorld
         var old = c.Body;
         if (old == null) return;
         old.Colliders.Remove(c);
+        // Its shapes leave the body one by one, so the colliders that stay keep theirs (see ReshapeInPlace).
+        if (old.InWorld) Detach(old, c);
         ForgetShapes(c);
         c.Body = null;
         if (old.InWorld && old != c.StaticBody) MarkRebuild(old);
+    }
+
+    private static void Detach(PhysicsBody pb, Collider c)
+    {
+        var jb = pb.Body;
+        for (int i = 0; i < c.Shapes.Count; i++)
+            if (c.Shapes[i].RigidBody == jb) jb.RemoveShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
     private void ForgetShapes(Collider c)
@@ -300,8 +309,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Resizes and re-places the shapes the body's colliders already have (a tween growing a hole, a punch scaling a
-    /// tile, a parked collider coming back), so the common changes allocate nothing. False when some collider needs
-    /// new shapes: one joined or left, a mesh changed, or a shape moved on or off the body's centre.
+    /// tile, a parked collider coming back), and gives new shapes only to a collider that joined the body or whose
+    /// shape has to change kind (moved on or off the body's centre), so a body gaining or losing one of many colliders
+    /// (a catch joining a net) pays for that one alone. False when the body holds shapes no collider owns.
     /// </summary>
     private bool ReshapeInPlace(PhysicsBody pb, Vector3 ownerPos, Quaternion inv, Vector3 com)
     {
@@ -310,7 +320,6 @@ public sealed partial class PhysicsWorld
         foreach (var c in pb.Colliders)
         {
             if (!c.HasShapes) continue;
-            if (c.Shapes.Count == 0) return false;
             foreach (var s in c.Shapes)
             {
                 if (s.RigidBody == jb) attached++;
@@ -322,7 +331,12 @@ public sealed partial class PhysicsWorld
         {
             if (!c.HasShapes) continue;
             RelativePose(c, ownerPos, inv, out var p, out var q);
-            if (!c.UpdateShapes(c.Shapes, c.Transform.LossyScale, p - com, q)) return false;
+            var scale = c.Transform.LossyScale;
+            if (c.Shapes.Count > 0 && c.UpdateShapes(c.Shapes, scale, p - com, q)) continue;
+            Detach(pb, c);
+            ForgetShapes(c);
+            c.CreateShapes(c.Shapes, scale, p - com, q);
+            foreach (var s in c.Shapes) shapeOwners[s.ShapeId] = c;
         }
         var tree = Jitter.DynamicTree;
         foreach (var c in pb.Colliders)
