@@ -39,6 +39,8 @@ public sealed class BigFishingBench : IBenchSuite
         table.Add("BigFishing (200 fish, bot, warm): frame p99", p99, "ms", "< 2 ms", p99 < 2.0);
         table.Add("BigFishing (200 fish, bot, warm): bytes per frame (median)", bytes, "B", "0", bytes == 0);
         table.Add("BigFishing (200 fish, bot, warm): bytes per frame (mean)", w.GetProperty("allocBytesMeanPerFrame").GetDouble(), "B");
+        int allocating = w.GetProperty("allocFrames").GetInt32();
+        table.Add("BigFishing (200 fish, bot, warm): steady frames that allocated", allocating, "", "0", allocating == 0);
         Sweep(table);
     }
 
