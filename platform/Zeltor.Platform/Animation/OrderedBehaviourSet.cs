@@ -6,7 +6,11 @@ internal sealed class OrderedBehaviourSet<T> where T : Behaviour
     private readonly List<T> items = new();
     private readonly List<T> added = new();
     private readonly HashSet<T> members = new(ReferenceEqualityComparer.Instance);
+    private readonly Predicate<T> isGone;
     private bool removed;
+
+    // Made once: a method group passed as a predicate is a new delegate on every call.
+    public OrderedBehaviourSet() => isGone = IsGone;
 
     public int Count => members.Count;
 
@@ -25,8 +29,8 @@ internal sealed class OrderedBehaviourSet<T> where T : Behaviour
     {
         if (removed)
         {
-            items.RemoveAll(IsGone);
-            added.RemoveAll(IsGone);
+            items.RemoveAll(isGone);
+            added.RemoveAll(isGone);
             removed = false;
         }
         if (added.Count > 0)

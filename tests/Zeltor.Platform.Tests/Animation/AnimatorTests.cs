@@ -331,4 +331,36 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(AnimatorHash.Of("Hanging Idle"), Animator.StringToHash("Hanging Idle"));
         Assert.NotEqual(Animator.StringToHash("Idle"), Animator.StringToHash("idle"));
     }
+
+    [Fact]
+    public void AnimatorsSwitchedOffAndOnInPlayAllocateNothing()
+    {
+        var animators = new Animator[6];
+        host.Load("s", _ =>
+        {
+            for (int i = 0; i < animators.Length; i++)
+            {
+                var o = new SceneObject("figure " + i);
+                new SceneObject("arm", o.Transform);
+                animators[i] = o.AddComponent<Animator>();
+                animators[i].Graph = IdleRunJump();
+            }
+        });
+        host.Step(2);
+        void Toggle(int i)
+        {
+            var a = animators[i % animators.Length];
+            a.Enabled = !a.Enabled;
+            host.Step();
+        }
+        for (int i = 0; i < 24; i++) Toggle(i);
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 24; i++) Toggle(i);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+    }
 }
