@@ -53,8 +53,7 @@ internal static class FishBuilder
     {
         var root = SceneObject.CreateTemplate(s.Name);
         root.Layer = FishingLayers.Fish;
-        var model = new SceneObject("Model", root.Transform);
-        var bt = model.Transform;
+        var bt = root.Transform;
         float l = s.Length, g = s.Girth;
         KitShapes.Sphere(bt, "Back", new Vector3(0f, g * 0.12f, 0f), new Vector3(g, g * 0.9f, l), s.Back).CastShadows = false;
         KitShapes.Sphere(bt, "Belly", new Vector3(0f, -g * 0.18f, l * 0.04f), new Vector3(g * 0.85f, g * 0.6f, l * 0.8f), s.Belly).CastShadows = false;
@@ -68,11 +67,11 @@ internal static class FishBuilder
             for (int i = 0; i < 3; i++)
                 KitShapes.Box(bt, "Stripe", new Vector3(0f, g * 0.42f, l * (0.15f - i * 0.15f)), new Vector3(g * 0.7f, 0.02f, 0.04f), SeaColors.Eye).CastShadows = false;
         }
-        var tail = new SceneObject("Tail", model.Transform);
+        var tail = new SceneObject("Tail", bt);
         tail.Transform.LocalPosition = new Vector3(0f, 0f, -l * 0.45f);
         var blade = KitShapes.Box(tail.Transform, "Blade", new Vector3(0f, 0f, -l * 0.14f), new Vector3(0.03f, g * 1.2f, l * 0.28f), s.Fin);
         blade.CastShadows = false;
-        var animator = model.AddComponent<Animator>();
+        var animator = root.AddComponent<Animator>();
         animator.Graph = SwimGraph;
 
         var rb = root.AddComponent<RigidBody>();

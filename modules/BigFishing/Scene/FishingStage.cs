@@ -60,6 +60,7 @@ public sealed class FishingStage : KitStage
         shoals.Clear();
         FindObjectsOfType(shoals);
         for (int i = 0; i < shoals.Count; i++) shoals[i].Spawn();
+        ReserveParticles();
         timeLeft = plan?.timeLimit ?? 90f;
         delivered = 0;
         if (goal != null)
@@ -75,6 +76,17 @@ public sealed class FishingStage : KitStage
         area?.onCollect.AddPersistentListener(this, static s => s.Unloaded());
         for (int i = 0; i < hazards.Count; i++) hazards[i].onTear.AddPersistentListener(this, static (s, h) => s.Torn(h));
         hud?.Begin(goal?.total ?? 0, timeLeft);
+    }
+
+    // Each splash and spout fills its whole particle buffer once now, so no catch or delivery grows it in play.
+    private static void ReserveParticles()
+    {
+        var systems = FindObjectsOfType<ParticleSystem>();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            systems[i].Emit(systems[i].MaxParticles);
+            systems[i].Clear();
+        }
     }
 
     protected override void OnLevelStarted()

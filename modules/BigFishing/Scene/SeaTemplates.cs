@@ -5,9 +5,9 @@ using Zeltor.Platform;
 namespace Zeltor.BigFishing;
 
 /// <summary>
-/// The pieces the level recipes name: the bay (open water with drifting wave crests, sandy islands with palms, the
-/// blue mother ship with its yellow unloading ring), and the catches (the level's goal and clock, its shoals, and the
-/// reefs and whale that tear a careless net) that grow from level to level.
+/// The bay every level is played in (open water with drifting wave crests, sandy islands with palms, the blue mother
+/// ship with its yellow unloading ring), and the pieces the level recipes name: the boat's start, and the catches (the
+/// level's goal and clock, its shoals, and the reefs and whale that tear a careless net) that grow from level to level.
 /// </summary>
 internal static class SeaTemplates
 {
@@ -68,19 +68,24 @@ internal static class SeaTemplates
 
     public static void BuildAll(Dictionary<string, SceneObject> species)
     {
+        Scenery();
         BayOf();
         foreach (var c in Catches) CatchOf(c, species);
         SceneObject.CreateTemplate(End).AddComponent<LevelSlice>();
     }
 
+    // The level's own slice is only where the boat starts: the bay around it is the same on every level, so it is
+    // built once with the scene instead of copied from a template at every level start.
     private static void BayOf()
     {
         var root = SceneObject.CreateTemplate(Bay);
         root.AddComponent<LevelSlice>();
-        var t = root.Transform;
-        var spawn = KitShapes.Empty(t, "Spawn", Spawn);
-        spawn.AddComponent<PlayerSpawner>();
+        KitShapes.Empty(root.Transform, "Spawn", Spawn).AddComponent<PlayerSpawner>();
+    }
 
+    private static void Scenery()
+    {
+        var t = new SceneObject("Bay").Transform;
         KitShapes.Box(t, "Sea bed", new Vector3(0f, -2.6f, 4f), new Vector3(90f, 0.2f, 110f), SeaColors.SeaBed).CastShadows = false;
         KitShapes.Box(t, "Sea", new Vector3(0f, -0.04f, 4f), new Vector3(90f, 0.08f, 110f), SeaColors.Sea).CastShadows = false;
         for (int i = 0; i < 14; i++)
