@@ -18,6 +18,9 @@ public static class BigFishingScene
     /// <summary>The follow camera's place relative to the boat.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 22f, -11f);
 
+    /// <summary>Where the camera's focus sits from the boat as a level starts: toward the net behind it.</summary>
+    private static readonly Vector3 FocusAtStart = BoatBuilder.NetOffset * CameraFocus.DefaultShare;
+
     public static void Build(Scene scene)
     {
         FishingLayers.Configure();
@@ -28,8 +31,8 @@ public static class BigFishingScene
             Hint = "Steer the trawler, fill the hold",
             Theme = SeaColors.Theme,
             Mood = MusicMood.Bright,
-            CameraPosition = start + CameraOffset,
-            CameraLookAt = start + new Vector3(0f, 0f, 1.5f),
+            CameraPosition = start + FocusAtStart + CameraOffset,
+            CameraLookAt = start + FocusAtStart + new Vector3(0f, 0f, 1.5f),
             FieldOfView = 52f,
         });
 
@@ -51,8 +54,12 @@ public static class BigFishingScene
 
         if (flow.Camera != null)
         {
+            var focus = new SceneObject("Camera focus").AddComponent<CameraFocus>();
+            focus.boat = boat.Transform;
+            focus.net = net.Transform;
+            focus.Follow();
             var follow = flow.Camera.SceneObject.AddComponent<FollowPlayer>();
-            follow.Target = boat.Transform;
+            follow.Target = focus.Transform;
             follow.Offset = CameraOffset;
             follow.folowX = true;
             follow.folowZ = true;

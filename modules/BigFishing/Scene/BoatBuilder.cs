@@ -48,7 +48,7 @@ internal static class BoatBuilder
         var model = new SceneObject("Model", root.Transform);
         model.AddComponent<Bobbing>();
         Hull(model.Transform);
-        Wake(root.Transform);
+        Wake(root.Transform, rb, speed);
         var net = Net(root.Transform);
         Ropes(root.Transform, net);
         return boat;
@@ -79,7 +79,7 @@ internal static class BoatBuilder
     }
 
     // White water trailing behind the hull while it moves.
-    private static void Wake(Transform boat)
+    private static void Wake(Transform boat, RigidBody body, float speed)
     {
         var o = new SceneObject("Wake", boat);
         o.Transform.LocalPosition = new Vector3(0f, 0.05f, -HullLength * 0.5f);
@@ -99,6 +99,10 @@ internal static class BoatBuilder
         p.ShapeRadius = 0.4f;
         p.MaxParticles = 80;
         p.CastShadows = false;
+        var spray = o.AddComponent<WakeSpray>();
+        spray.body = body;
+        spray.spray = p;
+        spray.fullSpeed = speed;
     }
 
     private static Net Net(Transform boat)
