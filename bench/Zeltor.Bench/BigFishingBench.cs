@@ -10,7 +10,8 @@ namespace Zeltor.Bench;
 /// <summary>
 /// BigFishing at its busiest: the big haul, where two hundred fish in eight shoals swim, flee the bow and regroup while
 /// the net sweeps and sags, played by the bot through the app's own headless runner (a cold run, then a warm one);
-/// the frames of a sweep with the boat held on one heading through the shoals; and the one-off frames of a level start.
+/// the frames of a sweep with the boat held on one heading through the shoals; the one-off frames of a level start;
+/// and the program as the README runs it, in new processes.
 /// </summary>
 public sealed class BigFishingBench : IBenchSuite
 {
@@ -42,6 +43,53 @@ public sealed class BigFishingBench : IBenchSuite
         int allocating = w.GetProperty("allocFrames").GetInt32();
         table.Add("BigFishing (200 fish, bot, warm): steady frames that allocated", allocating, "", "0", allocating == 0);
         Sweep(table);
+        Fresh(table);
+    }
+
+    /// <summary>
+    /// The program as the README runs it, each run in a new process: the first level's default bot run and the big
+    /// haul's, three times each, the median p99 and the worst of the worst frames.
+    /// </summary>
+    private static void Fresh(BenchTable table)
+    {
+        if (PublishedGame.Path == null)
+        {
+            table.AddText("fresh process: publish the app", "failed", "published", false);
+            return;
+        }
+        FreshRuns(table, "fresh process, level 1 (default bot run)", ["run", BigFishingModule.SceneName, "--headless", "--bot", "--seed", "1"]);
+        FreshRuns(table, "fresh process, big haul (200 fish)",
+            ["run", BigFishingModule.SceneName, "--headless", "--bot", "--seed", "1", "--level", "4", "--frames", BotFrames.ToString(), "--keep-going"]);
+    }
+
+    private static void FreshRuns(BenchTable table, string name, string[] args)
+    {
+        const int Runs = 3;
+        var p99s = new List<double>();
+        double worst = 0;
+        int allocating = 0;
+        for (int i = 0; i < Runs; i++)
+        {
+            using var p = PublishedGame.Start(args);
+            _ = p.StandardError.ReadToEndAsync();
+            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            p.WaitForExit();
+            if (p.ExitCode != 0 || lines.Length == 0) continue;
+            var summary = JsonDocument.Parse(lines[^1]).RootElement;
+            p99s.Add(summary.GetProperty("simMsP99").GetDouble());
+            worst = Math.Max(worst, summary.GetProperty("simMsMax").GetDouble());
+            allocating = Math.Max(allocating, summary.GetProperty("allocFrames").GetInt32());
+        }
+        if (p99s.Count == 0)
+        {
+            table.AddText(name, "failed", "exit 0", false);
+            return;
+        }
+        p99s.Sort();
+        double median = p99s[p99s.Count / 2];
+        table.Add($"{name}: frame p99 (median of {p99s.Count})", median, "ms", "< 2 ms", median < 2.0);
+        table.Add($"{name}: worst frame", worst, "ms");
+        table.Add($"{name}: steady frames that allocated (most)", allocating, "", "0", allocating == 0);
     }
 
     private static JsonElement? Play()
