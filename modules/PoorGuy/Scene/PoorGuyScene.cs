@@ -57,7 +57,9 @@ public static class PoorGuyScene
     {
         stretcher.onAccelerate.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Whoosh));
         stretcher.onAccelerate.AddPersistentListener(flow.Haptics, static h => h.Light());
-        stretcher.onAccelerate.AddPersistentListener(stretcher, static s => s.Transform.Find("Looks")?.TweenPunchScale(new Vector3(0.04f, 0.06f, 0.04f), 0.25f, 6));
+        var punch = stretcher.SceneObject.AddComponent<PunchOnPress>();
+        punch.target = stretcher.Transform.Find("Looks");
+        stretcher.onAccelerate.AddPersistentListener(punch, static p => p.Play());
         stretcher.onStopAccelerate.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Click));
         stretcher.onStopAccelerate.AddPersistentListener(flow.Haptics, static h => h.Light());
     }
