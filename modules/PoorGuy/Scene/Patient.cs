@@ -25,6 +25,9 @@ public sealed class Patient : Behaviour
     public float deckTop;
     public SceneEvent onThrownOff = new();
 
+    /// <summary>Raised when he comes down onto the deck after a throw.</summary>
+    public SceneEvent onLanded = new();
+
     /// <summary>Set while the level is played; the passenger is judged only then.</summary>
     public bool watching;
 
@@ -52,7 +55,9 @@ public sealed class Patient : Behaviour
     {
         if (hips == null || stretcher == null) return;
         var offset = Offset;
+        bool wasFlying = Flying;
         Flying = offset.Y > deckTop + 0.45f;
+        if (wasFlying && !Flying && !ThrownOff) onLanded.Invoke();
         if (!watching || ThrownOff) return;
         bool offTheEnd = !Flying && MathF.Abs(offset.Z - restZ) > MaxSlide;
         if (offTheEnd || MathF.Abs(offset.X) > MaxAside || offset.Y < deckTop - MaxBelow) Throw();

@@ -12,8 +12,8 @@ namespace Zeltor.PoorGuy;
 public sealed class PoorGuyBot : KitBot
 {
     public const float Cruise = 2.6f;
-    public const float SlowCruise = 1.8f;
-    public const float FastCruise = 3.4f;
+    public const float SlowCruise = 1.2f;
+    public const float FastCruise = 3.6f;
     private const float LookAhead = 10f;
     private const float Smoothing = 0.08f;
 
@@ -87,12 +87,11 @@ public sealed class PoorGuyBot : KitBot
     }
 
     // Into arrows that throw him ahead it comes slowly, with room to speed up under him; into arrows that throw him
-    // back it comes fast, with room to brake.
+    // back it comes fast, with room to brake; the stronger the arrows, the more so.
     private static float CruiseFor(ForceZone? pad)
     {
         if (pad == null) return Cruise;
-        float z = pad.poorGuyForce.Z;
-        return z > 0.5f ? SlowCruise : z < -0.5f ? FastCruise : Cruise;
+        return Math.Clamp(Cruise - 0.4f * pad.poorGuyForce.Z, SlowCruise, FastCruise);
     }
 
     // The first pad ahead of the stretcher that is near enough to plan for, as a player reads the arrows on the floor.

@@ -11,13 +11,17 @@ namespace Zeltor.PoorGuy;
 public sealed class PoorGuyHud : Behaviour
 {
     public const string Deliver = "Get him to the ward!";
+    public const string CatchHim = "Catch him!";
     public const string HoldHint = "Hold to push - let go to brake";
     public const string CatchHint = "Pads fling him: catch him on the stretcher!";
     public const float BarWidth = 700f;
 
+    private static readonly Color CatchColor = Color.FromHex("#FDE047");
+
     public UIText? status;
     public UIText? hint;
     public RectTransform? marker;
+    public Patient? patient;
     public bool teach;
 
     private Transform? stretcher;
@@ -25,6 +29,9 @@ public sealed class PoorGuyHud : Behaviour
     private float to = 1f;
     private bool pressed;
     private float hintTime = -1f;
+    private bool catching;
+    private bool armed;
+    private bool lost;
 
     public void Track(Transform target, float startZ, float finishZ)
     {
@@ -41,7 +48,11 @@ public sealed class PoorGuyHud : Behaviour
 
     protected override void Update()
     {
-        if (!pressed && Input.GetPointer() && States() == GameState.PLAYING)
+        // The tap that started the level is not the lesson's move: only a press made once play is on counts.
+        bool playing = States() == GameState.PLAYING;
+        bool press = playing && armed && Input.GetPointerDown();
+        armed = playing;
+        if (!pressed && press)
         {
             pressed = true;
             // The first hold was made: the second line of the lesson shows for a moment, then the hint goes.
@@ -56,6 +67,14 @@ public sealed class PoorGuyHud : Behaviour
             hintTime = -1f;
             Show(hint, "");
         }
+        // While he is in the air the line says what to do about it.
+        bool flying = !lost && patient != null && patient.Flying && States() == GameState.PLAYING;
+        if (flying != catching)
+        {
+            catching = flying;
+            Show(status, flying ? CatchHim : Deliver);
+            if (status != null) status.Color = flying ? CatchColor : Color.White;
+        }
         if (marker == null || stretcher == null) return;
         float share = Math.Clamp((stretcher.Position.Z - from) / (to - from), 0f, 1f);
         var p = marker.AnchoredPosition;
@@ -65,6 +84,9 @@ public sealed class PoorGuyHud : Behaviour
 
     public void Lost(string reason)
     {
+        lost = true;
+        catching = false;
+        if (status != null) status.Color = Color.White;
         Show(status, reason);
         Show(hint, "");
     }

@@ -41,19 +41,20 @@ public static class PoorGuyScene
 
         var host = new SceneObject("Ride");
         var hud = PoorGuyHud.Build(flow, host);
+        hud.patient = patient;
         var stage = flow.AddStage<PoorGuyStage>();
         stage.stretcher = stretcher;
         stage.patient = patient;
         stage.hud = hud;
 
         flow.LoseOn(patient.onThrownOff, PoorGuyStage.LossThrownOff);
-        Feedback(flow, stretcher);
+        Feedback(flow, stretcher, patient);
         if (flow.Camera != null) flow.Camera.SceneObject.AddComponent<FollowStretcher>().target = stretcher.Transform;
         CorridorTemplates.BuildAll(patient.hips!, flow);
     }
 
-    // A sound, a pulse and a bit of motion when the finger goes down and when it lifts.
-    private static void Feedback(LevelFlow flow, Stretcher stretcher)
+    // A sound, a pulse and a bit of motion when the finger goes down and when it lifts, and when he lands.
+    private static void Feedback(LevelFlow flow, Stretcher stretcher, Patient patient)
     {
         stretcher.onAccelerate.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Whoosh));
         stretcher.onAccelerate.AddPersistentListener(flow.Haptics, static h => h.Light());
@@ -62,5 +63,9 @@ public static class PoorGuyScene
         stretcher.onAccelerate.AddPersistentListener(punch, static p => p.Play());
         stretcher.onStopAccelerate.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Click));
         stretcher.onStopAccelerate.AddPersistentListener(flow.Haptics, static h => h.Light());
+        // He comes down with a thud and the stretcher gives under him.
+        patient.onLanded.AddPersistentListener(flow.Sound, static s => s.Play(KitSounds.Hit));
+        patient.onLanded.AddPersistentListener(flow.Haptics, static h => h.Medium());
+        patient.onLanded.AddPersistentListener(punch, static p => p.Play());
     }
 }
