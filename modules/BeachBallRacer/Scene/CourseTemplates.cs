@@ -122,7 +122,7 @@ internal static class CourseTemplates
         KitShapes.Box(t, "Dunes", new Vector3((x0 + x1) * 0.5f, -0.6f, -14f), new Vector3(x1 - x0 + 80f, 0.2f, 22f), Palette.Sand).CastShadows = false;
         for (float x = x0; x < x1; x += 7f)
         {
-            KitProps.Tree(t, new Vector3(x, 0f, -4.5f), 4f);
+            KitProps.Tree(t, new Vector3(x, 0f, -6.5f), 3f);
             KitProps.Bush(t, new Vector3(x + 3.5f, 0f, -3.6f));
         }
     }
