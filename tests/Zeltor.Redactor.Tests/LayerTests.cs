@@ -13,16 +13,17 @@ public sealed class LayerTests : RingTest
         OpenRing("Start.Stroll", ["Wall.Brick4", "Wall.Brick4"]);
         Assert.True(Physics.GetIgnoreLayerCollision(RedactorLayers.Exploded, RedactorLayers.Clown));
 
-        // A box on the exploded layer dropped on a floor on the clown's layer: it lands on it only if the pair collides.
+        // A box on the exploded layer dropped on a floor on the clown's layer, away from anything else: it lands on it
+        // only if the pair collides.
         RigidBody? box = null;
         Engine.Scenes.Register(NextScene, _ =>
         {
             var floor = new SceneObject("Floor") { Layer = RedactorLayers.Clown };
             floor.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 4f);
-            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.Transform.Position = new Vector3(100f, -0.5f, 0f);
             var o = new SceneObject("Falling box") { Layer = RedactorLayers.Exploded };
             o.AddComponent<BoxCollider>();
-            o.Transform.Position = new Vector3(0f, 2f, 0f);
+            o.Transform.Position = new Vector3(100f, 2f, 0f);
             box = o.AddComponent<RigidBody>();
         });
         Engine.Scenes.Load(NextScene);

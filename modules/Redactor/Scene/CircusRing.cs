@@ -12,7 +12,7 @@ namespace Zeltor.Redactor;
 internal static class CircusRing
 {
     public const float Start = -10f;
-    public const float End = 70f;
+    public const float End = 48f;
     public const float CurbX = 5.5f;
 
     public static void Build()
@@ -30,7 +30,9 @@ internal static class CircusRing
             Stands(root, side);
             TentWall(root, side);
         }
-        for (float z = Start + 6f; z < End; z += 9f) Pennants(root, z);
+        for (float z = Start + 6f; z < End; z += 10f) Pennants(root, z);
+        // The far end of the tent closes the view down the ring.
+        KitShapes.Box(root, "Back canvas", new Vector3(0f, 5f, End + 2f), new Vector3(23f, 10f, 0.2f), CircusColors.Purple).CastShadows = false;
         for (float z = Start + 4f; z < End; z += 12f) Beam(root, z);
     }
 
@@ -40,8 +42,8 @@ internal static class CircusRing
         var curb = KitShapes.Empty(root, "Curb", new Vector3(side * CurbX, 0f, 0f));
         KitShapes.AddBoxCollider(curb, new Vector3(0.5f, 0.7f, End - Start), new Vector3(0f, 0.35f, (Start + End) * 0.5f));
         int i = 0;
-        for (float z = Start; z < End; z += 1.6f, i++)
-            KitShapes.Box(curb.Transform, "Block", new Vector3(0f, 0.35f, z + 0.8f), new Vector3(0.5f, 0.7f, 1.56f), i % 2 == 0 ? CircusColors.Red : CircusColors.Cream);
+        for (float z = Start; z < End; z += 2f, i++)
+            KitShapes.Box(curb.Transform, "Block", new Vector3(0f, 0.35f, z + 1f), new Vector3(0.5f, 0.7f, 1.96f), i % 2 == 0 ? CircusColors.Red : CircusColors.Cream);
     }
 
     // Three tiers of seats with a row of spectators on each.
@@ -55,7 +57,7 @@ internal static class CircusRing
             float top = 0.6f + tier * 0.7f;
             KitShapes.Box(root, "Tier", new Vector3(x, top * 0.5f, mid), new Vector3(1.3f, top, length), tier % 2 == 0 ? CircusColors.Seat : CircusColors.Purple);
             int n = 0;
-            for (float z = Start + 0.8f + tier * 0.6f; z < End; z += 1.9f, n++)
+            for (float z = Start + 0.8f + tier * 0.6f; z < End; z += 2.6f, n++)
             {
                 var skin = CircusColors.Audience[(n + tier * 2) % CircusColors.Audience.Length];
                 var shirt = CircusColors.Bricks[(n * 3 + tier + (side > 0 ? 1 : 0)) % CircusColors.Bricks.Length];
@@ -70,8 +72,8 @@ internal static class CircusRing
     private static void TentWall(Transform root, int side)
     {
         int i = 0;
-        for (float z = Start; z < End; z += 2f, i++)
-            KitShapes.Box(root, "Canvas", new Vector3(side * 11.5f, 5f, z + 1f), new Vector3(0.2f, 10f, 2f), i % 2 == 0 ? CircusColors.Red : CircusColors.Cream).CastShadows = false;
+        for (float z = Start; z < End; z += 2.5f, i++)
+            KitShapes.Box(root, "Canvas", new Vector3(side * 11.5f, 5f, z + 1.25f), new Vector3(0.2f, 10f, 2.5f), i % 2 == 0 ? CircusColors.Red : CircusColors.Cream).CastShadows = false;
     }
 
     // A string of little flags across the ring, high above the lane.

@@ -8,7 +8,7 @@ namespace Zeltor.Redactor;
 internal static class WallBuilder
 {
     public const float BrickWidth = 0.8f;
-    public const float BrickHeight = 0.5f;
+    public const float BrickHeight = 0.66f;
     public const float BrickDepth = 0.3f;
 
     /// <summary>Sawdust in front of the wall, inside its piece of the level.</summary>
@@ -26,8 +26,7 @@ internal static class WallBuilder
         wall.explodedLayer = RedactorLayers.ExplodedName;
         wall.ignoreLayer = RedactorLayers.ClownName;
         float left = -(layout.columns - 1) * BrickWidth * 0.5f;
-        var size = new Vector3(BrickWidth, BrickHeight, BrickDepth);
-        var look = size * 0.94f;
+        var look = new Vector3(BrickWidth, BrickHeight, BrickDepth) * 0.94f;
         for (int s = 0; s < layout.slices; s++)
         {
             var color = CircusColors.Bricks[s % CircusColors.Bricks.Length];
@@ -37,14 +36,18 @@ internal static class WallBuilder
                 {
                     var brick = new SceneObject($"Brick {s + 1}.{r + 1}.{c + 1}", root.Transform) { Layer = RedactorLayers.Wall };
                     brick.Transform.LocalPosition = new Vector3(left + c * BrickWidth, (r + 0.5f) * BrickHeight, (s + 0.5f) * BrickDepth);
-                    // A hair smaller than the spacing: neighbours in the wall do not touch, so a released chunk starts with no contacts to solve.
-                    KitShapes.AddBoxCollider(brick, look, Vector3.Zero);
+                    // One object a brick, scaled to its size: its mesh and its box go with it. A hair smaller than the
+                    // spacing, so neighbours in the wall do not touch and a released chunk starts with no contacts to solve.
+                    brick.Transform.LocalScale = look;
+                    KitShapes.AddBoxCollider(brick, Vector3.One, Vector3.Zero);
                     var body = brick.AddComponent<RigidBody>();
                     body.Mass = 0.6f;
                     // Knocked-out bricks settle and sleep soon after they land, instead of jostling for a second.
                     body.SleepThreshold = 0.8f;
                     // A checker of two shades reads as brickwork from the camera.
-                    KitShapes.Box(brick.Transform, "Mesh", Vector3.Zero, look, (r + c) % 2 == 0 ? color : mortar);
+                    var mesh = brick.AddComponent<MeshRenderer>();
+                    mesh.Mesh = Mesh.GetPrimitive(PrimitiveShape.Box);
+                    mesh.SharedMaterial = KitShapes.MaterialFor((r + c) % 2 == 0 ? color : mortar);
                 }
         }
         var burst = root.AddComponent<WallBurst>();

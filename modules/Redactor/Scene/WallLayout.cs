@@ -13,7 +13,7 @@ public sealed class WallLayout : IContentAsset
     public const int MaxBricks = 240;
 
     public int columns = 3;
-    public int rows = 4;
+    public int rows = 3;
     public int slices = 4;
     public int parts = 4;
     public float room = 5f;
