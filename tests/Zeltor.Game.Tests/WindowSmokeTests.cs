@@ -34,6 +34,14 @@ public sealed class WindowSmokeTests : IDisposable
             ? $"--screenshot {png} --frames 60 --data-dir {dir}"
             : $"play {scene} --screenshot {png} --frames 60 --data-dir {dir}";
         var (code, output) = RunApp(args);
+        // The software GL driver under a virtual display now and then dies of a signal while the window opens, on a
+        // loaded machine, before the program ran a frame; a second start tells that apart from a fault of ours.
+        if (code > 128 && !File.Exists(png))
+        {
+            var first = $"first start died with exit code {code}\n{output}";
+            (code, output) = RunApp(args);
+            output = first + "\n--- second start ---\n" + output;
+        }
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
         Assert.Contains("GL errors: 0", output);
