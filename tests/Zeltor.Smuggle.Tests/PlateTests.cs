@@ -27,6 +27,19 @@ public sealed class PlateTests : SmuggleTest
         Assert.Equal(1, Stage.OnTray);
     }
 
+    /// <summary>Drop spots on the tray of radius 0.9, from its middle to the corner of the square surface beyond the round dish.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0f, -0.6f)]
+    [InlineData(0.72f, 0.72f)]
+    public void A_good_resting_anywhere_on_the_surface_counts_as_on_the_tray(float dx, float dz)
+    {
+        OpenStall(ThreeGoods);
+        DropOnTray(Good(0), dx, dz);
+        Assert.Equal(1, Stage.OnTray);
+    }
+
     [Fact]
     public void A_body_whose_collider_hangs_below_it_goes_under_the_plate_whole()
     {

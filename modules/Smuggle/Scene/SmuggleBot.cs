@@ -125,12 +125,11 @@ public sealed class SmuggleBot : KitBot
         frames = 0;
     }
 
-    /// <summary>The bot's own look at the tray: the good lies inside its rim, low on its face, not moving.</summary>
+    /// <summary>The bot's own look at the tray: the good lies over it, low on it, not moving.</summary>
     private bool OnTray(RigidBody body)
     {
-        var d = body.Position - plate!.Transform.Position;
-        float r = info?.plateRadius ?? 0.8f;
-        return !body.IsKinematic && d.X * d.X + d.Z * d.Z <= r * r && d.Y > -0.05f && d.Y < 0.45f && body.Velocity.LengthSquared() < 0.1f;
+        return !body.IsKinematic && Tray.Holds(body.Position - plate!.Transform.Position, info?.plateRadius ?? 0.8f, 0.05f, 0.45f)
+               && body.Velocity.LengthSquared() < 0.1f;
     }
 
     private void Look()

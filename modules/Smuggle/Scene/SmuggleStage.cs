@@ -113,14 +113,13 @@ public sealed class SmuggleStage : KitStage
         if (goods.Count > 0 && onTray == goods.Count) Lock();
     }
 
-    /// <summary>Whether the body lies on the tray: collected by it, let go, within its rim and low on its face, and settled.</summary>
+    /// <summary>Whether the body lies on the tray: collected by it, let go, over its surface and low on it, and settled.</summary>
     public bool IsOnTray(RigidBody body)
     {
         if (plate == null || body.IsKinematic || !plate.ingredients.Contains(body)) return false;
-        var centre = plate.Transform.Position;
-        var d = body.Position - centre;
-        float radius = (info?.plateRadius ?? 0.8f) + EdgeSlack;
-        return d.X * d.X + d.Z * d.Z <= radius * radius && d.Y >= -EdgeSlack && d.Y <= MaxHeight && body.Velocity.LengthSquared() <= RestSpeed * RestSpeed;
+        // Over the solid surface it rests on, which is as wide as the volume that collects it.
+        return Tray.Holds(body.Position - plate.Transform.Position, info?.plateRadius ?? 0.8f, EdgeSlack, MaxHeight)
+               && body.Velocity.LengthSquared() <= RestSpeed * RestSpeed;
     }
 
     private int CountOnTray()

@@ -16,11 +16,21 @@ internal static class Tray
     /// <summary>How high the dish's surface stands above the counter.</summary>
     public const float SurfaceHeight = 0.06f;
 
+    /// <summary>The solid surface and the collecting volume are squares this share of the dish's width across.</summary>
+    public const float SquareShare = 0.95f;
+
     /// <summary>How high above the surface the volume that collects goods reaches.</summary>
     public const float VolumeHeight = 0.5f;
 
     private static readonly Color Brass = Color.FromHex("#D4A017");
     private static readonly Color BrassDark = Color.FromHex("#A16207");
+
+    /// <summary>Whether a point a body rests at, relative to the tray's origin, lies over the tray's surface (with a little slack) and low on it.</summary>
+    public static bool Holds(Vector3 offset, float radius, float slack, float maxHeight)
+    {
+        float half = radius * SquareShare + slack;
+        return MathF.Abs(offset.X) <= half && MathF.Abs(offset.Z) <= half && offset.Y >= -slack && offset.Y <= maxHeight;
+    }
 
     public static PlateController Build(Transform parent, Vector3 at, float radius)
     {
@@ -40,10 +50,11 @@ internal static class Tray
             rim.Transform.LocalRotation = MathX.Euler(0f, a, 0f);
         }
         var surface = KitShapes.Empty(o.Transform, "surface", new Vector3(0f, SurfaceHeight * 0.5f, 0f));
-        KitShapes.AddBoxCollider(surface, new Vector3(radius * 1.9f, SurfaceHeight, radius * 1.9f), Vector3.Zero);
+        float side = 2f * radius * SquareShare;
+        KitShapes.AddBoxCollider(surface, new Vector3(side, SurfaceHeight, side), Vector3.Zero);
 
         var volume = KitShapes.Empty(o.Transform, TriggerName, new Vector3(0f, SurfaceHeight, 0f));
-        KitShapes.AddBoxCollider(volume, new Vector3(radius * 1.9f, VolumeHeight, radius * 1.9f), new Vector3(0f, VolumeHeight * 0.5f, 0f), trigger: true);
+        KitShapes.AddBoxCollider(volume, new Vector3(side, VolumeHeight, side), new Vector3(0f, VolumeHeight * 0.5f, 0f), trigger: true);
         return volume.AddComponent<PlateController>();
     }
 }
