@@ -127,18 +127,10 @@ public sealed class BigFishingBench : IBenchSuite
             stats.End();
         }
         var net = EngineObject.FindFirstObjectOfType<Net>()!;
-        table.Add("sweep through the big haul: frame median", stats.MedianMs, "ms");
-        table.Add("sweep through the big haul: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("sweep through the big haul: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("sweep through the big haul: bytes per frame (mean)", stats.MeanBytes, "B");
+        BotRun.AddFrameRows(table, "sweep through the big haul", stats);
         table.Add("sweep through the big haul: fish in the net", net.GetFishs().Count, "");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

@@ -66,6 +66,42 @@ internal static class BotRun
         return host;
     }
 
+    /// <summary>Steps the host's engine <paramref name="frames"/> frames at 60 a second, each one timed and its allocations counted.</summary>
+    public static FrameStats Measure(HeadlessHost host, int frames)
+    {
+        var stats = new FrameStats(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            stats.Begin();
+            host.Engine.Frame(1f / 60f);
+            stats.End();
+        }
+        return stats;
+    }
+
+    /// <summary>
+    /// The rows of a measured stretch of play: its median (named with <paramref name="detail"/>, what the frames show,
+    /// when given), its p99 against 2 ms, its median bytes per frame against 0 and its mean bytes.
+    /// </summary>
+    public static void AddFrameRows(BenchTable table, string label, FrameStats stats, string? detail = null)
+    {
+        table.Add(detail == null ? label + ": frame median" : $"{label} ({detail}): frame median", stats.MedianMs, "ms");
+        table.Add(label + ": frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
+        table.Add(label + ": bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
+        table.Add(label + ": bytes per frame (mean)", stats.MeanBytes, "B");
+    }
+
+    /// <summary>Reloads the level and plays its next two frames: a warm level start, against 16 ms.</summary>
+    public static void AddReloadRow(BenchTable table, HeadlessHost host)
+    {
+        var reload = System.Diagnostics.Stopwatch.StartNew();
+        host.Engine.Scenes.Reload();
+        host.Engine.Frame(1f / 60f);
+        host.Engine.Frame(1f / 60f);
+        double again = reload.Elapsed.TotalMilliseconds;
+        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+    }
+
     /// <summary>The repository's content folder when run from a build, else the one next to the program.</summary>
     public static string ContentRoot()
     {

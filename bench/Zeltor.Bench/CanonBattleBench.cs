@@ -73,19 +73,11 @@ public sealed class CanonBattleBench : IBenchSuite
             if (firing) shotMs = Math.Max(shotMs, t.Elapsed.TotalMilliseconds);
         }
         var stage = EngineObject.FindFirstObjectOfType<BattleStage>()!;
-        table.Add("volley on level 3: frame median", stats.MedianMs, "ms");
-        table.Add("volley on level 3: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("volley on level 3: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("volley on level 3: bytes per frame (mean)", stats.MeanBytes, "B");
+        BotRun.AddFrameRows(table, "volley on level 3", stats);
         table.Add("volley on level 3: worst frame with a shot leaving the muzzle", shotMs, "ms", "< 16 ms", shotMs < 16.0);
         table.Add("volley on level 3: shots fired", stage.Fired, "");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

@@ -46,18 +46,10 @@ public sealed class CarSupPlaneBench : IBenchSuite
                 form = stage.Player.currentVehicle;
             }
         }
-        table.Add("race in flight (both racers, walls, HUD): frame median", stats.MedianMs, "ms");
-        table.Add("race in flight: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("race in flight: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("race in flight: bytes per frame (mean)", stats.MeanBytes, "B");
+        BotRun.AddFrameRows(table, "race in flight", stats, "both racers, walls, HUD");
         table.Add("a portal switch (the frame it happens)", worstSwitch, "ms", "< 16 ms", worstSwitch < 16.0);
         table.Add("level start (load, build the longest course, first frame; cold)", start, "ms");
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

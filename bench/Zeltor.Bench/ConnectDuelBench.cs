@@ -51,17 +51,8 @@ public sealed class ConnectDuelBench : IBenchSuite
         var input = new CircleInput(centre, radius);
         host.Engine.Input.Source = input;
         host.Step(60);
-        var stats = new FrameStats(ChainFrames);
-        for (int i = 0; i < ChainFrames; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
-        table.Add("chain held, finger moving: frame median", stats.MedianMs, "ms");
-        table.Add("chain held, finger moving: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("chain held, finger moving: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("chain held, finger moving: bytes per frame (mean)", stats.MeanBytes, "B");
+        var stats = BotRun.Measure(host, ChainFrames);
+        BotRun.AddFrameRows(table, "chain held, finger moving", stats);
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
         var player = EngineObject.FindFirstObjectOfType<HumanCharacterController>()!.character!;
@@ -71,12 +62,7 @@ public sealed class ConnectDuelBench : IBenchSuite
         double ms = shot.Elapsed.TotalMilliseconds;
         table.Add("a shot (bullet made and sent, one frame)", ms, "ms", "< 16 ms", ms < 16.0);
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 
     /// <summary>A finger held down, circling a point: no allocation per frame.</summary>

@@ -34,17 +34,8 @@ public sealed class FindTheContrabandBench : IBenchSuite
         // The car drives in, then the dog has the whole car to search.
         host.Step(60 * 4);
         var stage = EngineObject.FindFirstObjectOfType<ContrabandStage>()!;
-        var stats = new FrameStats(SearchFrames);
-        for (int i = 0; i < SearchFrames; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
-        table.Add("search in progress (dog sniffing, clock running): frame median", stats.MedianMs, "ms");
-        table.Add("search in progress: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("search in progress: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("search in progress: bytes per frame (mean)", stats.MeanBytes, "B");
+        var stats = BotRun.Measure(host, SearchFrames);
+        BotRun.AddFrameRows(table, "search in progress", stats, "dog sniffing, clock running");
         table.Add("search in progress: still playing", stage.TimeLeft, "s");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
@@ -59,12 +50,7 @@ public sealed class FindTheContrabandBench : IBenchSuite
             table.Add("a grab (ray, tween started, one frame)", ms, "ms", "< 16 ms", ms < 16.0);
         }
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 
     private static SniffPoint? FirstSniffed()

@@ -47,10 +47,7 @@ public sealed class FindTheSmugglerBench : IBenchSuite
         host.Script.Release();
         host.RunScript(0);
         var stage = EngineObject.FindFirstObjectOfType<SmugglerStage>()!;
-        table.Add("shift in progress (belt, walk, leash, sniffing): frame median", stats.MedianMs, "ms");
-        table.Add("shift in progress: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("shift in progress: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("shift in progress: bytes per frame (mean)", stats.MeanBytes, "B");
+        BotRun.AddFrameRows(table, "shift in progress", stats, "belt, walk, leash, sniffing");
         table.Add("shift in progress: bags still on the belt", stage.OnBelt.Count, "");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
@@ -64,11 +61,6 @@ public sealed class FindTheSmugglerBench : IBenchSuite
             table.Add("a bag check (ray, camera tweens started, two frames)", ms, "ms", "< 16 ms", ms < 16.0);
         }
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

@@ -38,17 +38,8 @@ public sealed class GrillMasterBench : IBenchSuite
         }
         host.Step(60 * 5);
         // Long enough to cook, not to burn: the biggest shift burns a face in eight seconds.
-        var stats = new FrameStats(BusyFrames / 2);
-        for (int i = 0; i < BusyFrames / 2; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
-        table.Add("busy grill (four pieces cooking, customers waiting): frame median", stats.MedianMs, "ms");
-        table.Add("busy grill: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("busy grill: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("busy grill: bytes per frame (mean)", stats.MeanBytes, "B");
+        var stats = BotRun.Measure(host, BusyFrames / 2);
+        BotRun.AddFrameRows(table, "busy grill", stats, "four pieces cooking, customers waiting");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
         var piece = Stopwatch.StartNew();
@@ -59,11 +50,6 @@ public sealed class GrillMasterBench : IBenchSuite
         table.Add("a fresh piece (built, first frame)", spawn, "ms", "< 16 ms", spawn < 16.0);
         EngineObject.Destroy(fresh.SceneObject);
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

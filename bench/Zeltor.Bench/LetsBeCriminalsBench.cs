@@ -33,24 +33,10 @@ public sealed class LetsBeCriminalsBench : IBenchSuite
         var left = new Vector2(210f, 520f);
         var right = new Vector2(330f, 520f);
         for (int i = 0; i < LookFrames / 200; i++) host.Script.Drag(left, right, 100).Drag(right, left, 100);
-        var stats = new FrameStats(LookFrames);
-        for (int i = 0; i < LookFrames; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
-        table.Add("busy street zoomed in (11 people walking, view ray, drag): frame median", stats.MedianMs, "ms");
-        table.Add("busy street zoomed in: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("busy street zoomed in: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("busy street zoomed in: bytes per frame (mean)", stats.MeanBytes, "B");
+        var stats = BotRun.Measure(host, LookFrames);
+        BotRun.AddFrameRows(table, "busy street zoomed in", stats, "11 people walking, view ray, drag");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

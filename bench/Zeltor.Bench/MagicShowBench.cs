@@ -37,17 +37,8 @@ public sealed class MagicShowBench : IBenchSuite
         var input = new CircleInput(centre, 60f);
         host.Engine.Input.Source = input;
         host.Step(60);
-        var stats = new FrameStats(DrawFrames);
-        for (int i = 0; i < DrawFrames; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
-        table.Add("drawing on the gliding box: frame median", stats.MedianMs, "ms");
-        table.Add("drawing on the gliding box: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("drawing on the gliding box: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("drawing on the gliding box: bytes per frame (mean)", stats.MeanBytes, "B");
+        var stats = BotRun.Measure(host, DrawFrames);
+        BotRun.AddFrameRows(table, "drawing on the gliding box", stats);
         table.Add("drawing on the gliding box: points laid", panel.line!.PositionCount, "");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
@@ -58,12 +49,7 @@ public sealed class MagicShowBench : IBenchSuite
         double ms = saw.Elapsed.TotalMilliseconds;
         table.Add("the stroke ends and the saw sets off (two frames)", ms, "ms", "< 16 ms", ms < 16.0);
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 
     /// <summary>A finger pressed on the panel and circling there, then lifted: no allocation per frame.</summary>

@@ -90,13 +90,7 @@ public sealed class MergePushBench : IBenchSuite
         }
 
         host.Step(600);
-        var stats = new FrameStats(Frames);
-        for (int i = 0; i < Frames; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
+        var stats = BotRun.Measure(host, Frames);
         int pushing = 0;
         foreach (var p in pushers)
             if (!p.IsDestroyed && p.Pushing && p.Enabled) pushing++;

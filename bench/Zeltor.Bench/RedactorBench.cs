@@ -74,19 +74,11 @@ public sealed class RedactorBench : IBenchSuite
             host.Engine.Frame(1f / 60f);
             stats.End();
         }
-        table.Add("finale (4 walls knocked down, bricks flying): frame median", stats.MedianMs, "ms");
-        table.Add("finale: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("finale: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("finale: bytes per frame (mean)", stats.MeanBytes, "B");
+        BotRun.AddFrameRows(table, "finale", stats, "4 walls knocked down, bricks flying");
         table.AddText("finale: result", states.GameState.ToString(), "WIN", states.GameState == GameState.WIN);
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
 
         host.Script.Tap(new System.Numerics.Vector2(270f, 150f));
         host.Engine.Input.Source = host.Script;

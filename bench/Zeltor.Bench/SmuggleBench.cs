@@ -46,10 +46,7 @@ public sealed class SmuggleBench : IBenchSuite
             host.Engine.Frame(1f / 60f);
             stats.End();
         }
-        table.Add("drag in progress (a parcel carried, 7 goods, clock running): frame median", stats.MedianMs, "ms");
-        table.Add("drag in progress: frame p99", stats.P99Ms, "ms", "< 2 ms", stats.P99Ms < 2.0);
-        table.Add("drag in progress: bytes per frame (median)", stats.MedianBytes, "B", "0", stats.MedianBytes == 0);
-        table.Add("drag in progress: bytes per frame (mean)", stats.MeanBytes, "B");
+        BotRun.AddFrameRows(table, "drag in progress", stats, "a parcel carried, 7 goods, clock running");
         table.Add("level start (load, build, first frame; cold)", start, "ms");
 
         host.Script.Clear();
@@ -59,11 +56,6 @@ public sealed class SmuggleBench : IBenchSuite
         double ms = drop.Elapsed.TotalMilliseconds;
         table.Add("a drop (release, one frame)", ms, "ms", "< 16 ms", ms < 16.0);
 
-        var reload = Stopwatch.StartNew();
-        host.Engine.Scenes.Reload();
-        host.Engine.Frame(1f / 60f);
-        host.Engine.Frame(1f / 60f);
-        double again = reload.Elapsed.TotalMilliseconds;
-        table.Add("level start again (reload, two frames; warm)", again, "ms", "< 16 ms", again < 16.0);
+        BotRun.AddReloadRow(table, host);
     }
 }

@@ -98,13 +98,7 @@ public sealed class TheInvokerBench : IBenchSuite
         for (int m = 0; m < pool.Live.Count; m++)
             if (pool.Live[m].CurrentState == Minion.State.Fighting) fighting++;
 
-        var stats = new FrameStats(Frames);
-        for (int i = 0; i < Frames; i++)
-        {
-            stats.Begin();
-            host.Engine.Frame(1f / 60f);
-            stats.End();
-        }
+        var stats = BotRun.Measure(host, Frames);
         return new Result(pool.Live.Count, fighting, throws.QuantileMs(1.0), stats);
     }
 }
