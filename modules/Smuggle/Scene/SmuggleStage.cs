@@ -42,6 +42,10 @@ public sealed class SmuggleStage : KitStage
     private PlateController? plate;
     private Transform? trayModel;
     private string[] counts = [];
+    private string[] lostLines = [];
+    private string wonLine = "";
+    private Action? pullAway;
+    private Action? endMove;
     private NumberToString? seconds;
     private int onTray;
     private int shownSeconds = -1;
@@ -66,6 +70,12 @@ public sealed class SmuggleStage : KitStage
         for (int i = 0; i < goods.Count; i++) bodies.Add(goods[i].GetComponent<RigidBody>()!);
         counts = new string[goods.Count + 1];
         for (int i = 0; i < counts.Length; i++) counts[i] = i + "/" + goods.Count;
+        // The result lines and the tray's move callbacks are made here, so the frames that end the level allocate nothing.
+        lostLines = new string[goods.Count + 1];
+        for (int i = 0; i < lostLines.Length; i++) lostLines[i] = $"{i} of {goods.Count} goods on the tray";
+        wonLine = $"{goods.Count} of {goods.Count} goods smuggled out";
+        pullAway = PullAway;
+        endMove = EndMove;
         float timer = info?.timer ?? 30f;
         seconds = new NumberToString((int)MathF.Ceiling(timer));
         ShowTime(timer);
@@ -95,9 +105,9 @@ public sealed class SmuggleStage : KitStage
         if (inspector != null) inspector.Enabled = state == GameState.PLAYING;
     }
 
-    protected override void OnWon() => SetResult($"{goods.Count} of {goods.Count} goods smuggled out", goods.Count);
+    protected override void OnWon() => SetResult(wonLine, goods.Count);
 
-    protected override void OnLost(string reason) => SetResult($"{onTray} of {goods.Count} goods on the tray", onTray);
+    protected override void OnLost(string reason) => SetResult(lostLines[Math.Min(onTray, lostLines.Length - 1)], onTray);
 
     protected override void Update()
     {
@@ -144,7 +154,7 @@ public sealed class SmuggleStage : KitStage
             plate.OnPlateEndsMove();
             return;
         }
-        tray.TweenMove(cart.TransformPoint(MarketStall.CartLoad), SlideTime).SetEase(Ease.InOutQuad).OnComplete(PullAway);
+        tray.TweenMove(cart.TransformPoint(MarketStall.CartLoad), SlideTime).SetEase(Ease.InOutQuad).OnComplete(pullAway);
     }
 
     private void PullAway()
@@ -157,8 +167,10 @@ public sealed class SmuggleStage : KitStage
             accomplice.Transform.TweenLocalRotate(new Vector3(0f, 90f, 0f), 0.25f);
             accomplice.Animator?.Play("Walk");
         }
-        cart!.TweenMove(MarketStall.CartAway, PullTime).SetEase(Ease.InQuad).OnComplete(plate.OnPlateEndsMove);
+        cart!.TweenMove(MarketStall.CartAway, PullTime).SetEase(Ease.InQuad).OnComplete(endMove);
     }
+
+    private void EndMove() => plate?.OnPlateEndsMove();
 
     private void OnPick(RigidBody body)
     {
