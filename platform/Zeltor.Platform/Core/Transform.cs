@@ -294,11 +294,14 @@ public sealed class Transform : Component
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        // Walked over spans of the path: games look children up by path while they play, and splitting allocated.
+        var whole = path.AsSpan();
+        foreach (var range in whole.Split('/'))
         {
+            var part = whole[range];
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.SceneObject.Name == part)
+                if (part.SequenceEqual(c.SceneObject.Name))
                 {
                     next = c;
                     break;

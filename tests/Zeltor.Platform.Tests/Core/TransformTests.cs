@@ -96,6 +96,11 @@ public sealed class TransformTests : IDisposable
         Assert.Same(b.Transform, root.Transform.Find("a/b"));
         Assert.Same(b.Transform, root.Transform.FindDeep("b"));
         Assert.Null(root.Transform.Find("b"));
+        Assert.Null(root.Transform.Find("a/b/"));
+        Assert.Null(root.Transform.Find("a/c"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        root.Transform.Find("a/b");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotNull(root.GetComponentInChildren<MarkerBehaviour>());
         a.SetActive(false);
         Assert.Null(root.GetComponentInChildren<MarkerBehaviour>());
